@@ -1,0 +1,285 @@
+namespace Engine.Core;
+
+/// <summary>Runs the component callbacks of one world in their engine order.</summary>
+internal sealed class Lifecycle
+{
+    private readonly List<Component> _update = [];
+    private readonly List<Component> _fixedUpdate = [];
+    private readonly List<Component> _lateUpdate = [];
+    private readonly List<Component> _all = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<GameObject> _destroyObjects = [];
+    private readonly List<Component> _destroyComponents = [];
+    private readonly World _world;
+
+    public Lifecycle(World world) => _world = world;
+
+    public int ComponentCount => _all.Count;
+
+    public void OnComponentAdded(Component component)
+    {
+        _all.Add(component);
+        var callbacks = ComponentCallbacks.Of(component.GetType());
+        if (callbacks.HasUpdate)
+        {
+            _update.Add(component);
+        }
+        if (callbacks.HasFixedUpdate)
+        {
+            _fixedUpdate.Add(component);
+        }
+        if (callbacks.HasLateUpdate)
+        {
+            _lateUpdate.Add(component);
+        }
+        if (component.GameObject.ActiveInHierarchy)
+        {
+            Wake(component);
+            if (component.Enabled && !component.IsDestroyed)
+            {
+                Enable(component);
+            }
+        }
+    }
+
+    public void OnEnabledChanged(Component component, bool enabled)
+    {
+        if (enabled)
+        {
+            Wake(component);
+            Enable(component);
+        }
+        else
+        {
+            Disable(component);
+        }
+    }
+
+    public void OnActiveChanged(GameObject gameObject, bool wasActive)
+    {
+        var nowActive = gameObject.ActiveInHierarchy;
+        if (wasActive != nowActive)
+        {
+            Propagate(gameObject, nowActive);
+        }
+    }
+
+    public void RunPendingStarts()
+    {
+        // Starts may create objects whose own starts then wait for the next pass.
+        var count = _pendingStart.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _pendingStart[i];
+            if (!component.PendingStart || component.IsDestroyed || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            component.PendingStart = false;
+            component.HasStarted = true;
+            component.Start();
+        }
+        _pendingStart.RemoveAll(c => !c.PendingStart || c.IsDestroyed);
+    }
+
+    public void FixedUpdate() => Run(_fixedUpdate, static c => c.FixedUpdate());
+
+    public void Update() => Run(_update, static c => c.Update());
+
+    public void LateUpdate() => Run(_lateUpdate, static c => c.LateUpdate());
+
+    public void SendFocus(bool hasFocus) => RunActive(c => c.OnApplicationFocus(hasFocus));
+
+    public void SendPause(bool paused) => RunActive(c => c.OnApplicationPause(paused));
+
+    public void SendQuit() => RunActive(static c => c.OnApplicationQuit());
+
+    public void QueueDestroy(GameObject gameObject)
+    {
+        if (!_destroyObjects.Contains(gameObject))
+        {
+            _destroyObjects.Add(gameObject);
+        }
+    }
+
+    public void QueueDestroy(Component component)
+    {
+        if (!_destroyComponents.Contains(component))
+        {
+            _destroyComponents.Add(component);
+        }
+    }
+
+    public void ProcessDestroyQueue()
+    {
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            var objects = _destroyObjects.ToArray();
+            var components = _destroyComponents.ToArray();
+            _destroyObjects.Clear();
+            _destroyComponents.Clear();
+            foreach (var component in components)
+            {
+                DestroyComponent(component);
+                component.GameObject.RemoveComponent(component);
+            }
+            foreach (var gameObject in objects)
+            {
+                DestroyNow(gameObject);
+            }
+        }
+        Compact();
+    }
+
+    public void DestroyNow(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+        // Children first go down with the parent: disable the whole subtree, then destroy it.
+        var subtree = new List<GameObject>();
+        Collect(gameObject, subtree);
+        foreach (var node in subtree)
+        {
+            foreach (var component in node.Components)
+            {
+                Disable(component);
+            }
+        }
+        foreach (var node in subtree)
+        {
+            foreach (var component in node.Components.ToArray())
+            {
+                DestroyComponent(component);
+            }
+            node.IsDestroyed = true;
+            node.Scene.RemoveObject(node);
+        }
+        gameObject.Transform.DetachFromParent();
+        Compact();
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        Disable(component);
+        component.IsDestroyed = true;
+        _world.Routines.StopAll(component);
+        if (component.HasAwoken)
+        {
+            component.OnDestroy();
+        }
+    }
+
+    private static void Collect(GameObject gameObject, List<GameObject> into)
+    {
+        into.Add(gameObject);
+        foreach (var child in gameObject.Transform.Children)
+        {
+            Collect(child.GameObject, into);
+        }
+    }
+
+    private void Propagate(GameObject gameObject, bool active)
+    {
+        foreach (var component in gameObject.Components.ToArray())
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+            if (active)
+            {
+                Wake(component);
+                if (component.Enabled && gameObject.ActiveInHierarchy)
+                {
+                    Enable(component);
+                }
+            }
+            else
+            {
+                Disable(component);
+            }
+        }
+        foreach (var child in gameObject.Transform.Children.ToArray())
+        {
+            if (child.GameObject.ActiveSelf)
+            {
+                Propagate(child.GameObject, active);
+            }
+        }
+    }
+
+    private static void Wake(Component component)
+    {
+        if (component.HasAwoken)
+        {
+            return;
+        }
+        component.HasAwoken = true;
+        component.Awake();
+    }
+
+    private void Enable(Component component)
+    {
+        if (component.IsEnabledCalled || component.IsDestroyed || !component.IsActiveAndEnabled)
+        {
+            return;
+        }
+        component.IsEnabledCalled = true;
+        if (!component.HasStarted && !component.PendingStart)
+        {
+            component.PendingStart = true;
+            _pendingStart.Add(component);
+        }
+        component.OnEnable();
+    }
+
+    private void Disable(Component component)
+    {
+        if (!component.IsEnabledCalled)
+        {
+            return;
+        }
+        component.IsEnabledCalled = false;
+        _world.Routines.StopAll(component);
+        component.OnDisable();
+    }
+
+    private static void Run(List<Component> list, Action<Component> call)
+    {
+        // Components added during the pass wait for their start on the next frame.
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (component.HasStarted && component.IsEnabledCalled && !component.IsDestroyed)
+            {
+                call(component);
+            }
+        }
+    }
+
+    private void RunActive(Action<Component> call)
+    {
+        foreach (var component in _all.ToArray())
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                call(component);
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        _all.RemoveAll(static c => c.IsDestroyed);
+        _update.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdate.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdate.RemoveAll(static c => c.IsDestroyed);
+    }
+}

@@ -1,0 +1,173 @@
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Services;
+using Engine.Time;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The root of one running game: objects, scenes, time, routines and services. Hosts (the window, the headless
+/// host) feed it input and call <see cref="Frame"/>; nothing in it is static, so tests can run worlds side by side.
+/// </summary>
+public sealed class World
+{
+    /// <summary>The most fixed steps one frame runs to catch up; older debt is dropped.</summary>
+    public const int MAX_FIXED_STEPS_PER_FRAME = 10;
+
+    private readonly List<IWorldSystem> _systems = [];
+
+    /// <summary>Creates a world with in-memory services; hosts replace them before the first frame.</summary>
+    public World(int seed = 0)
+    {
+        Time = new WorldTime();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(Time);
+        Delays = new DelayedCalls(Time);
+        Scenes = new SceneManager(this);
+        Random = new RandomSource(seed);
+    }
+
+    /// <summary>Scaled and real time.</summary>
+    public WorldTime Time { get; }
+
+    /// <summary>Running timed routines.</summary>
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Calls scheduled after a delay.</summary>
+    public DelayedCalls Delays { get; }
+
+    /// <summary>Scenes by build index.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Pointer and keys of this frame, written by the host.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The one seeded random source.</summary>
+    public RandomSource Random { get; set; }
+
+    /// <summary>The wall clock; tests set a manual one.</summary>
+    public IClock Clock { get; set; } = new SystemClock();
+
+    /// <summary>Stored key-value settings.</summary>
+    public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>Target frames per second the host paces to.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether the host waits for vertical sync.</summary>
+    public bool VSync { get; set; }
+
+    /// <summary>True once the game asked to quit; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised after the components heard the quit, before the host ends.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Number of live components.</summary>
+    public int ComponentCount => Lifecycle.ComponentCount;
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Creates an object in the active scene, or under a parent (keeping local zero pose).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
+        var gameObject = new GameObject(this, name, scene);
+        scene.AddObject(gameObject);
+        if (parent is not null)
+        {
+            gameObject.Transform.SetParent(parent, worldPositionStays: false);
+        }
+        return gameObject;
+    }
+
+    /// <summary>Destroys an object and its subtree at the end of the frame.</summary>
+    public void Destroy(GameObject gameObject) => Lifecycle.QueueDestroy(gameObject);
+
+    /// <summary>Destroys a component at the end of the frame.</summary>
+    public void Destroy(Component component) => Lifecycle.QueueDestroy(component);
+
+    /// <summary>Destroys an object and its subtree now.</summary>
+    public void DestroyImmediate(GameObject gameObject) => Lifecycle.DestroyNow(gameObject);
+
+    /// <summary>Adds a system stepped by the loop.</summary>
+    public void AddSystem(IWorldSystem system) => _systems.Add(system);
+
+    /// <summary>The first added system of a type, or null.</summary>
+    public T? GetSystem<T>()
+        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Every component of a type on active objects of every loaded scene.</summary>
+    public List<T> FindObjectsOfType<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in Scenes.Loaded.Append(Scenes.KeptObjects))
+        {
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                found.AddRange(root.GetComponentsInChildren<T>());
+            }
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDeltaSeconds"/>: starts, the fixed steps owed, updates, routines,
+    /// delayed calls, systems, late updates, then the destroys of the frame.
+    /// </summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        Time.BeginFrame(realDeltaSeconds);
+        Scenes.Step();
+        Lifecycle.RunPendingStarts();
+        var steps = 0;
+        while (Time.FixedAccumulator >= WorldTime.FIXED_DELTA_TIME - 1e-7)
+        {
+            if (steps == MAX_FIXED_STEPS_PER_FRAME)
+            {
+                Time.FixedAccumulator = 0;
+                break;
+            }
+            Time.InFixedStep = true;
+            Lifecycle.FixedUpdate();
+            foreach (var system in _systems)
+            {
+                system.FixedStep();
+            }
+            Time.AdvanceFixed();
+            Time.InFixedStep = false;
+            Time.FixedAccumulator -= WorldTime.FIXED_DELTA_TIME;
+            steps++;
+            Lifecycle.RunPendingStarts();
+        }
+        Lifecycle.Update();
+        Routines.StepAll();
+        Delays.RunDue();
+        foreach (var system in _systems)
+        {
+            system.Frame();
+        }
+        Lifecycle.LateUpdate();
+        Lifecycle.ProcessDestroyQueue();
+        Input.EndFrame();
+    }
+
+    /// <summary>Tells every active component that the application gained or lost focus.</summary>
+    public void SendApplicationFocus(bool hasFocus) => Lifecycle.SendFocus(hasFocus);
+
+    /// <summary>Tells every active component that the application paused or resumed.</summary>
+    public void SendApplicationPause(bool paused) => Lifecycle.SendPause(paused);
+
+    /// <summary>Quits: components hear it once, then <see cref="Quitting"/> is raised and the host stops.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+        QuitRequested = true;
+        Lifecycle.SendQuit();
+        Quitting?.Invoke();
+    }
+}

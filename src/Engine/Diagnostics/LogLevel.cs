@@ -1,0 +1,12 @@
+namespace Engine.Diagnostics;
+
+/// <summary>Severity of a log line; its tag is written in brackets before the area tag.</summary>
+public enum LogLevel
+{
+    /// <summary>Tagged "[INFO]".</summary>
+    Info,
+    /// <summary>Tagged "[WARN]".</summary>
+    Warn,
+    /// <summary>Tagged "[ERR]".</summary>
+    Error,
+}
