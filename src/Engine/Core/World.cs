@@ -63,6 +63,9 @@ public sealed class World
     /// <summary>Raised after the components heard the quit, before the host ends.</summary>
     public event Action? Quitting;
 
+    /// <summary>The enabled main camera, or null.</summary>
+    public Rendering.Camera? MainCamera { get; internal set; }
+
     /// <summary>Number of live components.</summary>
     public int ComponentCount => Lifecycle.ComponentCount;
 
