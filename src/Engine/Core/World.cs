@@ -2,6 +2,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -25,6 +26,8 @@ public sealed class World
         Delays = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
+        Tweens = new TweenRunner(this);
+        AddSystem(Tweens);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -35,6 +38,9 @@ public sealed class World
 
     /// <summary>Calls scheduled after a delay.</summary>
     public DelayedCalls Delays { get; }
+
+    /// <summary>Running tweens and sequences, stepped once per frame.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>Scenes by build index.</summary>
     public SceneManager Scenes { get; }
