@@ -106,7 +106,8 @@ public abstract class Tween
 
     /// <summary>
     /// Stops the tween where it is and runs on-kill; with <paramref name="complete"/> it first jumps to its end
-    /// and runs on-complete. Killing a sequence kills everything in it. Does nothing once killed.
+    /// and runs on-complete. Killing a sequence kills everything in it; killing a tween inside a sequence only
+    /// takes that tween out (it stops where it is) and leaves the sequence running. Does nothing once killed.
     /// </summary>
     public void Kill(bool complete = false)
     {
@@ -146,7 +147,7 @@ public abstract class Tween
         Advance(PlayLength, fire: true);
     }
 
-    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
+    /// <summary>Holds the tween where it is until <see cref="Play"/>; a tween inside a sequence follows its sequence.</summary>
     public void Pause() => _isPlaying = false;
 
     /// <summary>Resumes a paused tween.</summary>

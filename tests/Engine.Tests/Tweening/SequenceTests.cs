@@ -223,6 +223,25 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void AChildWhoseObjectIsDestroyedStopsAndTheSequenceStillEnds()
+    {
+        var box = _world.CreateObject("box");
+        _world.Tweens.Sequence()
+            .Append(box.Transform.LocalMoveXTo(4f, 1f).SetEase(Ease.Linear).OnKill(() => Event("move kill")))
+            .Join(Child("A", 1f))
+            .OnComplete(() => Event("sequence complete"));
+        _host.RunFrames(2);
+
+        box.Destroy();
+        _host.RunFrames(8);
+
+        Assert.Equal(1f, _values["A"]);
+        // The object goes at the end of frame 3, after that frame's tweens moved it once more.
+        Assert.Equal(1.5f, box.Transform.LocalPosition.X);
+        Assert.Equal(["A start @1", "move kill @4", "A complete @8", "sequence complete @8"], _events);
+    }
+
+    [Fact]
     public void ChildrenAreRunByTheSequenceOnly()
     {
         var sequence = _world.Tweens.Sequence().Append(Child("A", 1f)).Append(Child("B", 1f));

@@ -200,6 +200,30 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void AZeroLengthTweenSetsItsEndOnItsFirstFrame()
+    {
+        Track(ValueTo(3f, 0f));
+
+        _host.RunFrames(1);
+
+        Assert.Equal(3f, _value);
+        Assert.Equal(["start", "complete", "kill"], _events);
+    }
+
+    [Fact]
+    public void ARoutineCanWaitForATweenToComplete()
+    {
+        var tween = ValueTo(1f, 0.5f);
+        var resumedAt = -1L;
+        _world.Routines.Start(WaitFor(tween, () => resumedAt = _world.Time.FrameCount));
+
+        _host.RunFrames(8);
+
+        // The tween ends in frame 5's tween pass; routines run before tweens, so the routine sees it in frame 6.
+        Assert.Equal(6, resumedAt);
+    }
+
+    [Fact]
     public void KillingFromInsideCallbacksIsSafe()
     {
         Tween? self = null;
@@ -278,6 +302,12 @@ public sealed class TweenTests
         Assert.Equal(Vector3.One, box.Transform.Position);
         Assert.Equal(new Vector3(2f), box.Transform.LocalScale);
         Assert.True(otherMove.IsActive);
+    }
+
+    private static System.Collections.IEnumerator WaitFor(Tween tween, Action then)
+    {
+        yield return tween.WaitForCompletion();
+        then();
     }
 
     private Tween ValueTo(float end, float duration) => _world.Tweens.To(() => _value, v => _value = v, end, duration);
