@@ -34,6 +34,10 @@ public sealed class Sequence : Tween
         {
             throw new InvalidOperationException("Only a fresh tween of its own can go into a sequence.");
         }
+        if (tween.Runner != Runner)
+        {
+            throw new InvalidOperationException("A sequence takes only tweens of its own world.");
+        }
         if (tween.Loops < 0)
         {
             throw new InvalidOperationException("An endless tween cannot go into a sequence.");

@@ -36,10 +36,7 @@ public static class TweenSettings
         {
             throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops are 1 or more, or -1 for endless.");
         }
-        if (loops < 0 && tween.Parent is not null)
-        {
-            throw new InvalidOperationException("A tween inside a sequence cannot loop without end.");
-        }
+        EnsureOutsideSequence(tween);
         tween.Loops = loops;
         tween.LoopType = loopType;
         return tween;
@@ -53,6 +50,7 @@ public static class TweenSettings
         {
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay is zero or more seconds.");
         }
+        EnsureOutsideSequence(tween);
         tween.Delay = seconds;
         return tween;
     }
@@ -111,5 +109,14 @@ public static class TweenSettings
     {
         tween.KillCallback = callback;
         return tween;
+    }
+
+    // A sequence lays out its timeline from its tweens' lengths as they are added.
+    private static void EnsureOutsideSequence(Tween tween)
+    {
+        if (tween.Parent is not null)
+        {
+            throw new InvalidOperationException("Set a tween's loops and delay before it goes into a sequence.");
+        }
     }
 }

@@ -264,6 +264,10 @@ public sealed class SequenceTests
         Assert.Throws<InvalidOperationException>(() => sequence.Append(started));
         Assert.Throws<InvalidOperationException>(() => sequence.Append(Child("C", 1f).SetLoops(-1)));
         Assert.Throws<InvalidOperationException>(() => sequence.Append(sequence));
+        var inside = Child("E", 1f);
+        sequence.Append(inside);
+        Assert.Throws<InvalidOperationException>(() => inside.SetLoops(2));
+        Assert.Throws<InvalidOperationException>(() => new World().Tweens.Sequence().Append(Child("F", 1f)));
         Assert.Throws<InvalidOperationException>(
             () => sequence.Append(box.Transform.MoveAlongPathAtSpeed([Vector3.UnitX], 1f)));
         _host.RunFrames(1);
