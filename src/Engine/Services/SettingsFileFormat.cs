@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Engine.Services;
@@ -20,12 +21,19 @@ internal static class SettingsFileFormat
     private const string STRINGS = "strings";
     private const string CHECKSUM = "sha256";
 
+    // The file is read by people and by this class, never by a browser: keep quotes and letters as they are.
+    private static readonly JsonWriterOptions _writerOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     /// <summary>Encodes entries whose values are int, float or string.</summary>
     public static byte[] Write(IReadOnlyDictionary<string, object> entries)
     {
         var sorted = entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
         using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(stream, _writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", VERSION);
