@@ -1,3 +1,5 @@
+using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Services;
@@ -15,6 +17,7 @@ public sealed class World
     public const int MAX_FIXED_STEPS_PER_FRAME = 10;
 
     private readonly List<IWorldSystem> _systems = [];
+    private DataFolder? _dataFolder;
 
     /// <summary>Creates a world with in-memory services; hosts replace them before the first frame.</summary>
     public World(int seed = 0)
@@ -50,6 +53,22 @@ public sealed class World
 
     /// <summary>Stored key-value settings.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>Authored files loaded by name; content/ next to the executable unless the host sets another.</summary>
+    public ContentLibrary Content { get; set; } = new(ContentLibrary.DefaultRoot);
+
+    /// <summary>
+    /// The persistent data folder. Until the host sets one it is a fresh temporary folder, made on first use,
+    /// so worlds in tests never touch the player's data.
+    /// </summary>
+    public DataFolder DataFolder
+    {
+        get => _dataFolder ??= DataFolder.CreateTemporary();
+        set => _dataFolder = value;
+    }
+
+    /// <summary>Durations of the latest frames, recorded by the host.</summary>
+    public FrameTimingStats FrameStats { get; } = new();
 
     /// <summary>Target frames per second the host paces to.</summary>
     public int TargetFrameRate { get; set; } = 60;
