@@ -3,16 +3,25 @@ namespace Corvane.Tests;
 /// <summary>Finds files of the repository from the test's output folder, wherever the clone lives.</summary>
 internal static class RepositoryFiles
 {
+    /// <summary>The folder holding Sandbelt.sln above the test's output folder.</summary>
+    public static string Root
+    {
+        get
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "Sandbelt.sln")))
+                {
+                    return folder.FullName;
+                }
+            }
+            throw new DirectoryNotFoundException($"No Sandbelt.sln above {AppContext.BaseDirectory}.");
+        }
+    }
+
     public static string Find(string relativePath)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, relativePath);
-            if (File.Exists(candidate) && File.Exists(Path.Combine(folder.FullName, "Sandbelt.sln")))
-            {
-                return candidate;
-            }
-        }
-        throw new FileNotFoundException($"'{relativePath}' was not found above {AppContext.BaseDirectory}.");
+        var path = Path.Combine(Root, relativePath);
+        return File.Exists(path) ? path : throw new FileNotFoundException($"'{relativePath}' is not in the repository.", path);
     }
 }
