@@ -1,6 +1,6 @@
 namespace Corvane.Tests;
 
-/// <summary>Finds files of the repository from the test's output folder, wherever the clone lives.</summary>
+/// <summary>Finds the repository from the test's output folder, wherever the clone lives.</summary>
 internal static class RepositoryFiles
 {
     /// <summary>The folder holding Sandbelt.sln above the test's output folder.</summary>
@@ -17,11 +17,5 @@ internal static class RepositoryFiles
             }
             throw new DirectoryNotFoundException($"No Sandbelt.sln above {AppContext.BaseDirectory}.");
         }
-    }
-
-    public static string Find(string relativePath)
-    {
-        var path = Path.Combine(Root, relativePath);
-        return File.Exists(path) ? path : throw new FileNotFoundException($"'{relativePath}' is not in the repository.", path);
     }
 }

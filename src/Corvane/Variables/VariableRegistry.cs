@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Content;
 
 namespace Corvane.Variables;
 
@@ -9,6 +10,9 @@ namespace Corvane.Variables;
 /// </summary>
 public sealed class VariableRegistry
 {
+    /// <summary>Content name of the authored variables file.</summary>
+    public const string CONTENT_NAME = "config/Variables";
+
     /// <summary>The kinds a variables file may name without registering its own.</summary>
     public static readonly IReadOnlyDictionary<string, Func<VariableObject>> BuiltInKinds = new Dictionary<string, Func<VariableObject>>
     {
@@ -41,6 +45,10 @@ public sealed class VariableRegistry
 
     /// <summary>The names of every variable, in file order.</summary>
     public IEnumerable<string> Names => _variables.Keys;
+
+    /// <summary>Reads the game's variables file from its content folder; see <see cref="FromJson"/>.</summary>
+    public static VariableRegistry FromContent(ContentLibrary content, IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null) =>
+        FromFile(content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION), extraKinds);
 
     /// <summary>Reads a variables file; see <see cref="FromJson"/>.</summary>
     public static VariableRegistry FromFile(string path, IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null)

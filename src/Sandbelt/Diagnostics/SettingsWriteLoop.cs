@@ -25,7 +25,6 @@ internal static class SettingsWriteLoop
         }
         using (startup)
         {
-            DBManager.Init(startup.World);
             var counter = new DBInt { Key = COUNTER_KEY, ResetToDefaultOnPlay = false };
             var echo = new DBString { Key = ECHO_KEY, ResetToDefaultOnPlay = false };
             counter.OnEnable();

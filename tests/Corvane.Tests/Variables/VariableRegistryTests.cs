@@ -1,4 +1,5 @@
 using Corvane.Variables;
+using Engine.Content;
 using Engine.Services;
 
 namespace Corvane.Tests.Variables;
@@ -13,7 +14,7 @@ public sealed class VariableRegistryTests
     [Fact]
     public void TheAuthoredFileGivesEveryVariableTheGameUsesWithItsDefaults()
     {
-        var registry = VariableRegistry.FromFile(RepositoryFiles.Find("content/config/Variables.json"));
+        var registry = VariableRegistry.FromContent(new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)));
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
@@ -101,6 +102,16 @@ public sealed class VariableRegistryTests
             () => VariableRegistry.FromJson($$"""{ "Variables": [ {{entries}} ] }""", "test.json"));
 
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingFileIsAStartUpErrorNamingIt()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"no-such-{Guid.NewGuid():N}.json");
+
+        var error = Assert.Throws<VariableConfigurationException>(() => VariableRegistry.FromFile(path));
+
+        Assert.StartsWith($"{path}: cannot be read", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
