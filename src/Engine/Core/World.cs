@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
@@ -25,6 +27,7 @@ public sealed class World
         Delays = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
+        Audio = new SilentAudioDevice(() => Time.UnscaledTime);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -50,6 +53,15 @@ public sealed class World
 
     /// <summary>Stored key-value settings.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The audio output; silent until the window host installs its device.</summary>
+    public IAudioDevice Audio { get; set; }
+
+    /// <summary>Whether the internet can be reached; reachable until a host or test says otherwise.</summary>
+    public IReachability Reachability { get; set; } = new ManualReachability();
 
     /// <summary>Target frames per second the host paces to.</summary>
     public int TargetFrameRate { get; set; } = 60;
