@@ -11,18 +11,16 @@ public sealed class BoxCollider : Collider
     /// <summary>Edge lengths in the object's local space.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <inheritdoc />
-    public override Vector3 ClosestPoint(Vector3 point)
+    internal override bool TryClosestPoint(Vector3 point, out Vector3 closest)
     {
         var box = OrientedBox.Of(this);
         var offset = point - box.Center;
-        return box.Center
+        closest = box.Center
             + (box.AxisX * Math.Clamp(Vector3.Dot(offset, box.AxisX), -box.HalfExtents.X, box.HalfExtents.X))
             + (box.AxisY * Math.Clamp(Vector3.Dot(offset, box.AxisY), -box.HalfExtents.Y, box.HalfExtents.Y))
             + (box.AxisZ * Math.Clamp(Vector3.Dot(offset, box.AxisZ), -box.HalfExtents.Z, box.HalfExtents.Z));
+        return !box.IsDegenerate;
     }
-
-    internal override bool IsDegenerate => OrientedBox.Of(this).IsDegenerate;
 
     internal override bool IntersectRay(Vector3 origin, Vector3 direction, out float distance)
     {

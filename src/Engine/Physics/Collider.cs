@@ -17,36 +17,22 @@ public abstract class Collider : Component
     public string Layer => GameObject.Layer;
 
     /// <summary>
-    /// Where the ray first enters the shape within <paramref name="maxDistance"/>. A ray that starts inside the
-    /// shape does not hit it, so a camera inside a volume still sees what lies beyond.
+    /// The point of the shape nearest to a world point (the point itself when inside). A shape scaled to nothing
+    /// answers its centre.
     /// </summary>
-    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
-    {
-        var lengthSquared = ray.Direction.LengthSquared();
-        if (lengthSquared > 0f)
-        {
-            var direction = ray.Direction / MathF.Sqrt(lengthSquared);
-            if (IntersectRay(ray.Origin, direction, out var distance) && distance <= maxDistance)
-            {
-                hit = new RaycastHit(this, ray.Origin + (direction * distance), distance);
-                return true;
-            }
-        }
-        hit = default;
-        return false;
-    }
+    public Vector3 ClosestPoint(Vector3 point) => TryClosestPoint(point, out var closest) ? closest : Transform.TransformPoint(Center);
 
-    /// <summary>The point of the shape nearest to a world point (the point itself when inside).</summary>
-    public abstract Vector3 ClosestPoint(Vector3 point);
-
-    /// <summary>Whether a world-space sphere touches or overlaps the shape.</summary>
+    /// <summary>Whether a world-space sphere touches or overlaps the shape; a shape scaled to nothing never does.</summary>
     public bool OverlapsSphere(Vector3 center, float radius) =>
-        !IsDegenerate && Vector3.DistanceSquared(ClosestPoint(center), center) <= radius * radius;
+        TryClosestPoint(center, out var closest) && Vector3.DistanceSquared(closest, center) <= radius * radius;
 
-    /// <summary>True when the world scale flattens the shape to nothing; such a shape is never found.</summary>
-    internal abstract bool IsDegenerate { get; }
+    /// <summary>The nearest point of the shape, or false when the world scale flattens the shape to nothing.</summary>
+    internal abstract bool TryClosestPoint(Vector3 point, out Vector3 closest);
 
-    /// <summary>Distance along a unit direction to where the ray enters the shape from outside.</summary>
+    /// <summary>
+    /// Distance along a unit direction to where the ray enters the shape. A ray that starts inside does not hit
+    /// it, so a camera inside a volume still sees what lies beyond.
+    /// </summary>
     internal abstract bool IntersectRay(Vector3 origin, Vector3 direction, out float distance);
 
     /// <inheritdoc />

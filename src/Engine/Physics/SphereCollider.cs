@@ -24,17 +24,15 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    /// <inheritdoc />
-    public override Vector3 ClosestPoint(Vector3 point)
+    internal override bool TryClosestPoint(Vector3 point, out Vector3 closest)
     {
         var center = WorldCenter;
         var radius = WorldRadius;
         var offset = point - center;
         var distanceSquared = offset.LengthSquared();
-        return distanceSquared <= radius * radius ? point : center + (offset * (radius / MathF.Sqrt(distanceSquared)));
+        closest = distanceSquared <= radius * radius ? point : center + (offset * (radius / MathF.Sqrt(distanceSquared)));
+        return radius > 0f;
     }
-
-    internal override bool IsDegenerate => WorldRadius <= 0f;
 
     internal override bool IntersectRay(Vector3 origin, Vector3 direction, out float distance)
     {

@@ -39,6 +39,7 @@ public sealed class PhysicsWorldTests
     [InlineData("object inactive")]
     [InlineData("parent inactive")]
     [InlineData("object destroyed")]
+    [InlineData("scaled to nothing")]
     public void CollidersThatAreOffAreNotFound(string how)
     {
         var parent = _world.CreateObject("parent");
@@ -49,6 +50,7 @@ public sealed class PhysicsWorldTests
             "collider disabled" => () => near.Enabled = false,
             "object inactive" => () => near.GameObject.SetActive(false),
             "parent inactive" => () => parent.SetActive(false),
+            "scaled to nothing" => () => parent.Transform.LocalScale = Vector3.Zero,
             _ => () => _world.DestroyImmediate(near.GameObject),
         };
 
