@@ -33,7 +33,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Playback speed of the main clip, 1 as recorded; applies at once.</summary>
+    /// <summary>Playback speed, 1 as recorded; applies at once to the main clip and to one-shots started later.</summary>
     public float Pitch
     {
         get => _pitch;
@@ -91,7 +91,7 @@ public sealed class AudioSource : Component
         var device = World.Audio;
         _oneShots.RemoveAll(s => !s.Device.IsPlaying(s.Voice));
         var scale = Math.Max(volumeScale, 0f);
-        _oneShots.Add(new OneShot(device, device.Play(shot, EffectiveVolume(scale), 1f, loop: false), scale));
+        _oneShots.Add(new OneShot(device, device.Play(shot, EffectiveVolume(scale), _pitch, loop: false), scale));
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
