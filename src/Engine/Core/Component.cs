@@ -36,7 +36,8 @@ public abstract class Component
                 return;
             }
             _enabled = value;
-            if (GameObject.ActiveInHierarchy)
+            // A component may be switched off before it is attached; AddComponent then wakes it without enabling.
+            if (GameObject is not null && GameObject.ActiveInHierarchy)
             {
                 World.Lifecycle.OnEnabledChanged(this, value);
             }
@@ -46,7 +47,7 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    /// <summary>True once destroyed (from the destroy call on, before the end of frame).</summary>
+    /// <summary>True once the destroy took effect, at the end of the frame it was asked in.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool HasAwoken { get; set; }
