@@ -9,6 +9,6 @@ internal static class Approx
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     /// <summary>Same rotation: q and -q turn every vector alike.</summary>
-    public static void SameRotation(Quaternion expected, Quaternion actual, float tolerance = 1e-5f) =>
+    public static void SameRotation(Quaternion expected, Quaternion actual, float tolerance = 1e-6f) =>
         Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) >= 1f - tolerance, $"expected {expected}, got {actual}");
 }
