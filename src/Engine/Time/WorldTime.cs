@@ -12,6 +12,8 @@ public sealed class WorldTime
     /// <summary>The longest frame that is simulated; longer gaps (a debugger, a dragged window) are cut.</summary>
     public const float MAXIMUM_DELTA_TIME = 1f / 3f;
 
+    private const double FIXED_STEP_TOLERANCE = 1e-7;
+
     /// <summary>Multiplier of scaled time; 0 pauses scaled time, real time goes on.</summary>
     public float TimeScale { get; set; } = 1f;
 
@@ -42,6 +44,9 @@ public sealed class WorldTime
     /// <summary>Fixed steps owed to scaled time and not yet run.</summary>
     internal double FixedAccumulator { get; set; }
 
+    /// <summary>True while at least one whole fixed step is owed (float frame deltas land a hair short).</summary>
+    internal bool OwesFixedStep => FixedAccumulator >= FIXED_DELTA_TIME - FIXED_STEP_TOLERANCE;
+
     private double _scaledTime;
 
     internal void BeginFrame(float realDelta)
@@ -56,4 +61,15 @@ public sealed class WorldTime
     }
 
     internal void AdvanceFixed() => FixedTime += FIXED_DELTA_TIME;
+
+    /// <summary>
+    /// Gives up the whole steps still owed: fixed time skips over them so it stays within one step of scaled
+    /// time; the partial step stays owed.
+    /// </summary>
+    internal void DropFixedDebt()
+    {
+        var skipped = Math.Floor((FixedAccumulator + FIXED_STEP_TOLERANCE) / FIXED_DELTA_TIME) * FIXED_DELTA_TIME;
+        FixedTime += skipped;
+        FixedAccumulator -= skipped;
+    }
 }
