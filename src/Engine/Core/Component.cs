@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -62,8 +63,20 @@ public abstract class Component
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
-    /// <summary>Starts a timed routine owned by this component; it stops when the component is disabled or destroyed.</summary>
-    public Routine StartRoutine(IEnumerator body) => World.Routines.Start(body, this);
+    /// <summary>
+    /// Starts a timed routine owned by this component; it stops when the component is disabled or destroyed.
+    /// An inactive or disabled component starts nothing (a warning is logged) and gets a finished routine back.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            // Its routines stop only on disable and destroy, so one started now would run on unowned.
+            Log.Warn($"'{Name}' is inactive or disabled; its routine was not started.", "Routine");
+            return Routine.Refused(body, this);
+        }
+        return World.Routines.Start(body, this);
+    }
 
     /// <summary>Stops a routine.</summary>
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
