@@ -160,6 +160,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void DestroyImmediateDuringUpdateLeavesTheOtherComponentsUpdating()
+    {
+        var a = RecordingComponent.AddTo(_world.CreateObject("a"), _calls);
+        var b = RecordingComponent.AddTo(_world.CreateObject("b"), _calls);
+        RecordingComponent.AddTo(_world.CreateObject("c"), _calls);
+        _world.Frame(FRAME);
+        _calls.Clear();
+
+        a.OnUpdate = _ => _world.DestroyImmediate(b.GameObject);
+        _world.Frame(FRAME);
+
+        Assert.Equal(
+        [
+            "a.FixedUpdate", "b.FixedUpdate", "c.FixedUpdate",
+            "a.Update", "b.OnDisable", "b.OnDestroy", "c.Update",
+            "a.LateUpdate", "c.LateUpdate",
+        ], _calls);
+        Assert.Equal(2, _world.ComponentCount);
+    }
+
+    [Fact]
     public void DestroyingAParentDestroysItsWholeSubtree()
     {
         var parent = _world.CreateObject("parent");
