@@ -14,7 +14,7 @@ internal sealed class Lifecycle
 
     public Lifecycle(World world) => _world = world;
 
-    public int ComponentCount => _all.Count;
+    public int ComponentCount => _all.Count(static c => !c.IsDestroyed);
 
     public void OnComponentAdded(Component component)
     {
@@ -157,7 +157,7 @@ internal sealed class Lifecycle
             node.Scene.RemoveObject(node);
         }
         gameObject.Transform.DetachFromParent();
-        Compact();
+        // No compaction here: an update pass may be walking the lists; the end of the frame compacts them.
     }
 
     private void DestroyComponent(Component component)

@@ -156,11 +156,11 @@ public sealed class World
         Scenes.Step();
         Lifecycle.RunPendingStarts();
         var steps = 0;
-        while (Time.FixedAccumulator >= WorldTime.FIXED_DELTA_TIME - 1e-7)
+        while (Time.OwesFixedStep)
         {
             if (steps == MAX_FIXED_STEPS_PER_FRAME)
             {
-                Time.FixedAccumulator = 0;
+                Time.DropFixedDebt();
                 break;
             }
             Time.InFixedStep = true;

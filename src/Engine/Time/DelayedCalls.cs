@@ -27,8 +27,7 @@ public sealed class DelayedCalls
             {
                 continue;
             }
-            var now = call.RealTime ? _time.UnscaledTime : _time.Time;
-            if (now + 1e-9 >= call.DueAt)
+            if (_time.HasReached(call.DueAt, call.RealTime))
             {
                 call.Cancel();
                 call.Action();
