@@ -30,7 +30,14 @@ public sealed class DelayedCalls
             if (_time.HasReached(call.DueAt, call.RealTime))
             {
                 call.Cancel();
-                call.Action();
+                try
+                {
+                    call.Action();
+                }
+                catch (Exception e)
+                {
+                    Engine.Diagnostics.Log.Error($"Delayed call failed: {e}", "Engine");
+                }
             }
         }
         _calls.RemoveAll(c => c.IsCancelled);

@@ -66,7 +66,19 @@ public sealed class Routine
         while (_frames.Count > 0)
         {
             var top = _frames.Peek();
-            if (!top.MoveNext())
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                // A failing routine ends; the game goes on.
+                Engine.Diagnostics.Log.Error($"Routine failed: {e}", "Engine");
+                Stop();
+                return;
+            }
+            if (!moved)
             {
                 _frames.Pop();
                 continue;

@@ -254,4 +254,32 @@ public sealed class LifecycleTests
 
         Assert.Throws<InvalidOperationException>(() => RecordingComponent.AddTo(gameObject, _calls));
     }
+
+    [Fact]
+    public void FailingCallbacksAreLoggedAndTheFrameGoesOn()
+    {
+        var failing = RecordingComponent.AddTo(_world.CreateObject("failing"), _calls);
+        RecordingComponent.AddTo(_world.CreateObject("next"), _calls);
+        failing.OnUpdate = _ => throw new InvalidOperationException("boom");
+        _world.Routines.Start(Failing());
+        _world.Delays.Schedule(0f, () => throw new InvalidOperationException("late boom"));
+        var doomed = _world.CreateObject("doomed");
+        doomed.Destroy();
+        _world.Input.PressPointer(new System.Numerics.Vector2(1, 1));
+
+        using var log = Engine.Diagnostics.Log.Capture();
+        _world.Frame(FRAME);
+
+        Assert.Contains("next.Update", _calls);
+        Assert.Contains("next.LateUpdate", _calls);
+        Assert.True(doomed.IsDestroyed);
+        Assert.False(_world.Input.PointerDown);
+        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("[ERR][Engine]", StringComparison.Ordinal)));
+    }
+
+    private static System.Collections.IEnumerator Failing()
+    {
+        yield return null;
+        throw new InvalidOperationException("routine boom");
+    }
 }
