@@ -1,6 +1,8 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
@@ -28,6 +30,7 @@ public sealed class World
         Delays = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
+        Audio = new SilentAudioDevice(() => Time.UnscaledTime);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -69,6 +72,15 @@ public sealed class World
 
     /// <summary>Durations of the latest frames, recorded by the host.</summary>
     public FrameTimingStats FrameStats { get; } = new();
+
+    /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The audio output; silent until the window host installs its device.</summary>
+    public IAudioDevice Audio { get; set; }
+
+    /// <summary>Whether the internet can be reached; reachable until a host or test says otherwise.</summary>
+    public IReachability Reachability { get; set; } = new ManualReachability();
 
     /// <summary>Target frames per second the host paces to.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -144,11 +156,11 @@ public sealed class World
         Scenes.Step();
         Lifecycle.RunPendingStarts();
         var steps = 0;
-        while (Time.FixedAccumulator >= WorldTime.FIXED_DELTA_TIME - 1e-7)
+        while (Time.OwesFixedStep)
         {
             if (steps == MAX_FIXED_STEPS_PER_FRAME)
             {
-                Time.FixedAccumulator = 0;
+                Time.DropFixedDebt();
                 break;
             }
             Time.InFixedStep = true;
