@@ -36,13 +36,15 @@ public static class ColorConfigFile
         }
     }
 
-    public static string Serialize(ColorConfig config) => ContentJsonWriting.Write(w =>
+    public static string Serialize(ColorConfig config)
     {
-        w.WriteStartObject();
-        WriteColorInfos(w, "ColorInfos", config.ColorInfos);
-        WriteColorInfos(w, "OldColorInfos", config.OldColorInfos);
-        w.WriteEndObject();
-    });
+        var builder = new ContentJsonBuilder();
+        builder.StartObject();
+        WriteColorInfos(builder, "ColorInfos", config.ColorInfos);
+        WriteColorInfos(builder, "OldColorInfos", config.OldColorInfos);
+        builder.EndObject();
+        return builder.ToString();
+    }
 
     /// <summary>Writes the palette, replacing the old file only once the new one is complete.</summary>
     public static void Save(ColorConfig config, string path)
@@ -80,26 +82,26 @@ public static class ColorConfigFile
         return key;
     }
 
-    private static void WriteColorInfos(Utf8JsonWriter w, string name, List<ColorInfo> infos)
+    private static void WriteColorInfos(ContentJsonBuilder b, string name, List<ColorInfo> infos)
     {
-        w.WriteStartArray(name);
+        b.StartArray(name);
         foreach (var info in infos)
         {
-            w.WriteStartObject();
-            w.WriteEnum("ColorType", info.ColorType);
-            w.WriteColor("Color", info.Color);
-            w.WriteColor("BucketMaterial", info.BucketMaterial);
-            w.WriteColor("BucketSandColor", info.BucketSandColor);
-            w.WriteCompactList("SandGradient", info.SandGradient.Keys, (c, key) =>
+            b.StartObject();
+            b.Enum("ColorType", info.ColorType);
+            b.Color("Color", info.Color);
+            b.Color("BucketMaterial", info.BucketMaterial);
+            b.Color("BucketSandColor", info.BucketSandColor);
+            b.List("SandGradient", info.SandGradient.Keys, (w, key) =>
             {
-                c.WriteStartObject();
-                c.WriteNumber("Time", key.Time);
-                c.WriteColor("Color", key.Color);
-                c.WriteEndObject();
+                w.WriteStartObject();
+                w.WriteNumber("Time", key.Time);
+                w.WriteColor("Color", key.Color);
+                w.WriteEndObject();
             });
-            w.WriteColor("BucketHandleMaterial", info.BucketHandleMaterial);
-            w.WriteEndObject();
+            b.Color("BucketHandleMaterial", info.BucketHandleMaterial);
+            b.EndObject();
         }
-        w.WriteEndArray();
+        b.EndArray();
     }
 }

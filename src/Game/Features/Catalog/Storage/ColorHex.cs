@@ -4,7 +4,7 @@ using Engine.Rendering;
 namespace Catalog;
 
 /// <summary>Colours as content files write them: "#RRGGBB" when opaque, else "#RRGGBBAA".</summary>
-internal static class ColorHex
+public static class ColorHex
 {
     public static string Format(Color32 color) => color.A == 255
         ? $"#{color.R:X2}{color.G:X2}{color.B:X2}"

@@ -50,7 +50,12 @@ public static class LevelFile
     }
 
     /// <summary>The level's text as <see cref="Save"/> writes it.</summary>
-    public static string Serialize(LevelConfig level) => ContentJsonWriting.Write(w => WriteLevel(w, level));
+    public static string Serialize(LevelConfig level)
+    {
+        var builder = new ContentJsonBuilder();
+        WriteLevel(builder, level);
+        return builder.ToString();
+    }
 
     /// <summary>
     /// Writes the level's JSON; the picture is not written (its pixels are written only when a tool changes them).
@@ -295,97 +300,89 @@ public static class LevelFile
         return data;
     }
 
-    private static void WriteLevel(Utf8JsonWriter w, LevelConfig level)
+    private static void WriteLevel(ContentJsonBuilder b, LevelConfig level)
     {
-        w.WriteStartObject();
-        w.WriteVector2Int("GridSize", level.GridSize);
-        w.WriteString("BackgroundTexture", PictureFileName(level.BackgroundTexture));
-        w.WriteEnum("levelDifficulty", level.levelDifficulty);
-        w.WriteEnum("tutorialType", level.tutorialType);
-        w.WriteString("tutorialText", level.tutorialText);
-        w.WriteNumber("suctionRowCount", level.suctionRowCount);
-        w.WriteNumber("checkRowCount", level.checkRowCount);
-        w.WriteBoolean("isActiveLogicDifficulty", level.isActiveLogicDifficulty);
-        w.WriteBoolean("active_Difficult_Logic_Ver_2_Only_Stack", level.active_Difficult_Logic_Ver_2_Only_Stack);
-        w.WriteNumber("minLoseStreakToActive", level.minLoseStreakToActive);
-        w.WriteStartObject("commonData");
-        w.WriteString("name", level.commonData.name);
-        w.WriteString("description", level.commonData.description);
-        w.WriteString("icon", level.commonData.icon);
-        w.WriteEndObject();
+        b.StartObject();
+        b.Vector2Int("GridSize", level.GridSize);
+        b.String("BackgroundTexture", PictureFileName(level.BackgroundTexture));
+        b.Enum("levelDifficulty", level.levelDifficulty);
+        b.Enum("tutorialType", level.tutorialType);
+        b.String("tutorialText", level.tutorialText);
+        b.Number("suctionRowCount", level.suctionRowCount);
+        b.Number("checkRowCount", level.checkRowCount);
+        b.Boolean("isActiveLogicDifficulty", level.isActiveLogicDifficulty);
+        b.Boolean("active_Difficult_Logic_Ver_2_Only_Stack", level.active_Difficult_Logic_Ver_2_Only_Stack);
+        b.Number("minLoseStreakToActive", level.minLoseStreakToActive);
+        b.StartObject("commonData");
+        b.String("name", level.commonData.name);
+        b.String("description", level.commonData.description);
+        b.String("icon", level.commonData.icon);
+        b.EndObject();
         if (level.additionalData is { } additional)
         {
-            w.WriteStartObject("additionalData");
-            w.WriteBoolean("HasTutorial", additional.HasTutorial);
-            w.WriteBoolean("IsGridPosition", additional.IsGridPosition);
-            w.WriteVector2Int("TutorialPosition", additional.TutorialPosition);
-            w.WriteEndObject();
+            b.StartObject("additionalData");
+            b.Boolean("HasTutorial", additional.HasTutorial);
+            b.Boolean("IsGridPosition", additional.IsGridPosition);
+            b.Vector2Int("TutorialPosition", additional.TutorialPosition);
+            b.EndObject();
         }
         else
         {
-            w.WriteNull("additionalData");
+            b.Null("additionalData");
         }
-        w.WriteCompactList("clothData", level.clothData, (c, cloth) =>
+        b.List("clothData", level.clothData, (w, cloth) =>
         {
-            c.WriteStartObject();
-            c.WriteVector2Int("pivot", cloth.pivot);
-            c.WriteNumber("height", cloth.height);
-            c.WriteNumber("width", cloth.width);
-            c.WriteNumber("unlockCount", cloth.unlockCount);
-            c.WriteEndObject();
+            w.WriteStartObject();
+            w.WriteVector2Int("pivot", cloth.pivot);
+            w.WriteNumber("height", cloth.height);
+            w.WriteNumber("width", cloth.width);
+            w.WriteNumber("unlockCount", cloth.unlockCount);
+            w.WriteEndObject();
         });
-        w.WriteCompactList("treadMillData", level.treadMillData, (c, treadMill) =>
+        b.List("treadMillData", level.treadMillData, (w, treadMill) =>
         {
-            c.WriteStartObject();
-            c.WriteVector2Int("pivot", treadMill.pivot);
-            c.WriteNumber("direction", treadMill.direction);
-            c.WriteEndObject();
+            w.WriteStartObject();
+            w.WriteVector2Int("pivot", treadMill.pivot);
+            w.WriteNumber("direction", treadMill.direction);
+            w.WriteEndObject();
         });
-        w.WriteVector2Int("chunkGrid", level.chunkGrid);
-        w.WriteNumber("straightMoveStep", level.straightMoveStep);
-        w.WriteNumber("diagonallyMoveStep", level.diagonallyMoveStep);
-        w.WritePropertyName("chunks");
-        w.WriteCompact(c =>
+        b.Vector2Int("chunkGrid", level.chunkGrid);
+        b.Number("straightMoveStep", level.straightMoveStep);
+        b.Number("diagonallyMoveStep", level.diagonallyMoveStep);
+        b.Value("chunks", w =>
         {
-            c.WriteStartArray();
+            w.WriteStartArray();
             foreach (var chunk in level.chunks)
             {
-                c.WriteNumberValue(chunk);
+                w.WriteNumberValue(chunk);
             }
-            c.WriteEndArray();
+            w.WriteEndArray();
         });
-        w.WriteNumber("chunkSize", level.chunkSize);
-        w.WriteStartObject("colors");
+        b.Number("chunkSize", level.chunkSize);
+        b.StartObject("colors");
         foreach (var (color, value) in level.colors)
         {
-            w.WriteNumber(ColorHex.Format(color), value);
+            b.Number(ColorHex.Format(color), value);
         }
-        w.WriteEndObject();
-        w.WriteVector2Int("gridSize", level.gridSize);
-        w.WriteCompactList("cellData", level.cellData, WriteCell);
-        w.WriteCompactList("Chunks", level.Chunks, (c, chunk) => c.WriteVector2IntValue(chunk));
-        w.WriteCompactList("RatiosInLevel", level.RatiosInLevel, WriteRatio);
-        w.WriteCompactList("BucketCapacities", level.BucketCapacities, (c, bucket) =>
+        b.EndObject();
+        b.Vector2Int("gridSize", level.gridSize);
+        b.List("cellData", level.cellData, WriteCell);
+        b.List("Chunks", level.Chunks, (w, chunk) => w.WriteVector2IntValue(chunk));
+        b.List("RatiosInLevel", level.RatiosInLevel, WriteRatio);
+        b.List("BucketCapacities", level.BucketCapacities, (w, bucket) =>
         {
-            c.WriteStartObject();
-            c.WriteEnum("ColorType", bucket.ColorType);
-            c.WriteNumber("Capacity", bucket.Capacity);
-            c.WriteEndObject();
+            w.WriteStartObject();
+            w.WriteEnum("ColorType", bucket.ColorType);
+            w.WriteNumber("Capacity", bucket.Capacity);
+            w.WriteEndObject();
         });
-        w.WriteNumber("BucketGridWidth", level.BucketGridWidth);
-        w.WriteNumber("BucketGridHeight", level.BucketGridHeight);
-        w.WriteEnum("FromColor", level.FromColor);
-        w.WriteEnum("ToColor", level.ToColor);
-        if (level.ToTexture is { } toTexture)
-        {
-            w.WriteString("ToTexture", PictureFileName(toTexture));
-        }
-        else
-        {
-            w.WriteNull("ToTexture");
-        }
-        w.WriteCompactList("ToTextureRatios", level.ToTextureRatios, WriteRatio);
-        w.WriteEndObject();
+        b.Number("BucketGridWidth", level.BucketGridWidth);
+        b.Number("BucketGridHeight", level.BucketGridHeight);
+        b.Enum("FromColor", level.FromColor);
+        b.Enum("ToColor", level.ToColor);
+        b.String("ToTexture", level.ToTexture is { } toTexture ? PictureFileName(toTexture) : null);
+        b.List("ToTextureRatios", level.ToTextureRatios, WriteRatio);
+        b.EndObject();
     }
 
     private static void WriteCell(Utf8JsonWriter w, CellData cell)
