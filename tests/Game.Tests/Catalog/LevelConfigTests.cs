@@ -183,6 +183,7 @@ public sealed class LevelConfigTests
         { "extra palette colour", "Invalid colors count! | Colors: 3 | Distinct Ratios: 2" },
         { "short ratios", "Ratios sum not equal to 16,384! | Sum: 16374" },
         { "missing capacity", "Invalid bucket capacities! | Buckets: 3 | Capacities: 2" },
+        { "bucket recoloured away from its sand", "Bucket colors do not match capacities! | ColorType: Golden | Buckets: 1 | Capacities: 0" },
         { "switch note not a number", "Invalid switch note! | Cell: (1, 0) | Note: 2.5" },
         { "switch without partner", "Invalid switch pair! | Pair: 4 | Cells: 1" },
     };
@@ -202,6 +203,9 @@ public sealed class LevelConfigTests
                 break;
             case "missing capacity":
                 level.BucketCapacities.RemoveAt(0);
+                break;
+            case "bucket recoloured away from its sand":
+                level.cellData[2].ColorTypes = [ColorType.Golden];
                 break;
             case "switch note not a number":
                 level.cellData[3] = new CellData { Index = new(1, 0), type = ElementType.Basket, isSwitch = true, note = "2.5" };

@@ -193,6 +193,7 @@ public sealed partial class LevelConfig
             errors++;
             Log.Error($"Invalid bucket capacities! | Buckets: {buckets} | Capacities: {BucketCapacities.Count}", LOG_AREA);
         }
+        errors += ValidateCapacityColors();
         errors += ValidateSwitchPairs();
         var capacitiesSum = BucketCapacities.Sum(bucket => bucket.Capacity);
         if (capacitiesSum != GRAIN_COUNT)
@@ -308,6 +309,28 @@ public sealed partial class LevelConfig
 
     private ColorRatioInfo? FindRatio(Color32 pixelColor) =>
         RatiosInLevel.FirstOrDefault(ratio => ColorAnalyzer.IsSameColor(ratio.Color, pixelColor));
+
+    /// <summary>
+    /// Every colour has as many capacities as buckets: a bucket whose colour has no sand, or sand that no bucket
+    /// of its colour takes, leaves the level unfinishable even when the totals agree.
+    /// </summary>
+    private int ValidateCapacityColors()
+    {
+        var errors = 0;
+        var buckets = cellData.SelectMany(cell => cell.ColorTypes).CountBy(colorType => colorType).ToDictionary();
+        var capacities = BucketCapacities.CountBy(bucket => bucket.ColorType).ToDictionary();
+        foreach (var colorType in buckets.Keys.Union(capacities.Keys))
+        {
+            var bucketCount = buckets.GetValueOrDefault(colorType);
+            var capacityCount = capacities.GetValueOrDefault(colorType);
+            if (bucketCount != capacityCount)
+            {
+                errors++;
+                Log.Error($"Bucket colors do not match capacities! | ColorType: {colorType} | Buckets: {bucketCount} | Capacities: {capacityCount}", LOG_AREA);
+            }
+        }
+        return errors;
+    }
 
     /// <summary>Every switch bucket's note is a pair number, and each pair number is on exactly two cells.</summary>
     private int ValidateSwitchPairs()
