@@ -7,10 +7,7 @@ namespace Catalog;
 public static class ColorConfigFile
 {
     /// <exception cref="ContentFileException">The file, its JSON or a field is unusable.</exception>
-    public static ColorConfig Load(string path)
-    {
-        return Parse(ContentFiles.ReadText(path), path);
-    }
+    public static ColorConfig Load(string path) => Parse(ContentFiles.ReadText(path), path);
 
     public static ColorConfig Parse(string json, string path)
     {
@@ -47,10 +44,7 @@ public static class ColorConfigFile
     }
 
     /// <summary>Writes the palette, replacing the old file only once the new one is complete.</summary>
-    public static void Save(ColorConfig config, string path)
-    {
-        ContentFiles.WriteText(path, Serialize(config));
-    }
+    public static void Save(ColorConfig config, string path) => ContentFiles.WriteText(path, Serialize(config));
 
     private static ColorInfo ReadColorInfo(ContentJsonValue value)
     {

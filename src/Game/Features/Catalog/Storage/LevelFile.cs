@@ -23,10 +23,8 @@ public static class LevelFile
     /// row-by-row position, as the board places cells by index; authoring that recomputes indices reads without.
     /// </summary>
     /// <exception cref="ContentFileException">The file, its JSON, a field or a picture is unusable.</exception>
-    public static LevelConfig Load(string path, bool requireIndices = true)
-    {
-        return Parse(ContentFiles.ReadText(path), path, requireIndices);
-    }
+    public static LevelConfig Load(string path, bool requireIndices = true) =>
+        Parse(ContentFiles.ReadText(path), path, requireIndices);
 
     /// <summary>Reads level text; <paramref name="path"/> names it in errors and locates its pictures.</summary>
     public static LevelConfig Parse(string json, string path, bool requireIndices = true)
@@ -61,10 +59,7 @@ public static class LevelFile
     /// Writes the level's JSON; the picture is not written (its pixels are written only when a tool changes them).
     /// The old file is replaced only once the new one is complete.
     /// </summary>
-    public static void Save(LevelConfig level, string path)
-    {
-        ContentFiles.WriteText(path, Serialize(level));
-    }
+    public static void Save(LevelConfig level, string path) => ContentFiles.WriteText(path, Serialize(level));
 
     /// <summary>"content/levels/001.level.json" → "001".</summary>
     public static string NameOf(string path)
