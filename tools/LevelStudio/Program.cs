@@ -19,6 +19,8 @@ internal static class Program
         new PrintGeneratorsCommand(),
         new ShowCommand(),
         new SampleLevelsCommand(),
+        new PictureCommand(),
+        new ContactSheetCommand(),
     ];
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
