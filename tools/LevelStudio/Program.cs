@@ -21,6 +21,7 @@ internal static class Program
         new SampleLevelsCommand(),
         new PictureCommand(),
         new ContactSheetCommand(),
+        new GenerateCommand(),
     ];
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
