@@ -1,4 +1,8 @@
+using Engine.Audio;
+using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
@@ -15,6 +19,7 @@ public sealed class World
     public const int MAX_FIXED_STEPS_PER_FRAME = 10;
 
     private readonly List<IWorldSystem> _systems = [];
+    private DataFolder? _dataFolder;
 
     /// <summary>Creates a world with in-memory services; hosts replace them before the first frame.</summary>
     public World(int seed = 0)
@@ -25,6 +30,7 @@ public sealed class World
         Delays = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
+        Audio = new SilentAudioDevice(() => Time.UnscaledTime);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -50,6 +56,31 @@ public sealed class World
 
     /// <summary>Stored key-value settings.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>Authored files loaded by name; content/ next to the executable unless the host sets another.</summary>
+    public ContentLibrary Content { get; set; } = new(ContentLibrary.DefaultRoot);
+
+    /// <summary>
+    /// The persistent data folder. Until the host sets one it is a fresh temporary folder, made on first use,
+    /// so worlds in tests never touch the player's data.
+    /// </summary>
+    public DataFolder DataFolder
+    {
+        get => _dataFolder ??= DataFolder.CreateTemporary();
+        set => _dataFolder = value;
+    }
+
+    /// <summary>Durations of the latest frames, recorded by the host.</summary>
+    public FrameTimingStats FrameStats { get; } = new();
+
+    /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The audio output; silent until the window host installs its device.</summary>
+    public IAudioDevice Audio { get; set; }
+
+    /// <summary>Whether the internet can be reached; reachable until a host or test says otherwise.</summary>
+    public IReachability Reachability { get; set; } = new ManualReachability();
 
     /// <summary>Target frames per second the host paces to.</summary>
     public int TargetFrameRate { get; set; } = 60;

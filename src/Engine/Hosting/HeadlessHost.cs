@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -24,14 +25,16 @@ public sealed class HeadlessHost
     /// <summary>Seconds of each frame.</summary>
     public float FrameDelta { get; }
 
-    /// <summary>Runs one frame, applying the next scripted input first.</summary>
+    /// <summary>Runs one frame, applying the next scripted input first, and records how long it took.</summary>
     public void Step()
     {
         if (_inputQueue.TryDequeue(out var input))
         {
             input(World);
         }
+        var start = Stopwatch.GetTimestamp();
         World.Frame(FrameDelta);
+        World.FrameStats.Record(Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>Runs frames; stops early when the game quits.</summary>
