@@ -34,7 +34,6 @@ public sealed class RaylibHost : IDisposable
     private long _lastFrameStart;
     private bool _hasFocus = true;
     private bool _vsync;
-    private bool _closed;
 
     /// <summary>Creates a host for a world; <see cref="Open"/> opens the window.</summary>
     public RaylibHost(World world, WindowOptions options)
@@ -58,19 +57,26 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Time between frame starts, seconds; frames longer than a quarter over the target count as late.</summary>
     public FrameTimingStats FrameIntervals { get; } = new(budgetSeconds: 1.25 / 60.0);
 
-    /// <summary>Opens the window, the audio device and the drawing resources.</summary>
+    /// <summary>
+    /// Opens the window, the audio device and the drawing resources; throws <see cref="InvalidOperationException"/>
+    /// saying why when there is no display to open it on.
+    /// </summary>
     public void Open()
     {
         if (IsOpen)
         {
             return;
         }
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            throw new InvalidOperationException($"The window cannot open: {reason}. Use --headless to run without one.");
+        }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Rl.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            throw new InvalidOperationException("The window could not be opened.");
         }
         Rl.SetWindowMinSize(90, 160);
         // Escape is the game's back key, not a way to close the window.
@@ -82,20 +88,20 @@ public sealed class RaylibHost : IDisposable
         _scene = new SceneRenderer(_textures, _meshes, _fonts);
         _canvases = new CanvasRenderer(_textures, _fonts);
         UpdateView();
+        _lastFrameStart = 0;
         IsOpen = true;
-        _closed = false;
         Log.Info($"window {_options.Width}x{_options.Height}, audio {(_audio.IsOpen ? "on" : "off")}", LOG_AREA);
     }
 
     /// <summary>
     /// Runs frames until the window is closed, the game quits or <paramref name="frames"/> have run; with a
-    /// screenshot path the last frame's picture is saved there as PNG. Returns false when the picture could not
-    /// be saved.
+    /// screenshot path the last frame's picture is saved there as PNG. Returns false when a screenshot was asked
+    /// for and not saved, because saving failed or the run ended before the last frame.
     /// </summary>
     public bool Run(int? frames = null, string? screenshotPath = null)
     {
         Open();
-        var saved = true;
+        var saved = screenshotPath is null || frames is null;
         for (var frame = 1; frames is null || frame <= frames; frame++)
         {
             var last = frame == frames;
@@ -103,7 +109,10 @@ public sealed class RaylibHost : IDisposable
             {
                 break;
             }
-            saved = written;
+            if (last)
+            {
+                saved = written;
+            }
         }
         return saved;
     }
@@ -115,7 +124,7 @@ public sealed class RaylibHost : IDisposable
     public bool RunFrame(string? screenshotPath, out bool screenshotSaved)
     {
         screenshotSaved = screenshotPath is null;
-        if (!IsOpen || _closed)
+        if (!IsOpen)
         {
             return false;
         }
@@ -167,7 +176,6 @@ public sealed class RaylibHost : IDisposable
         {
             return;
         }
-        _closed = true;
         World.SendApplicationFocus(false);
         World.Quit();
         Rl.UnloadRenderTexture(_view);
