@@ -11,7 +11,7 @@ public sealed class TextMesh : Component
     /// <summary>The text; line breaks start new lines.</summary>
     public string Text { get; set; } = "";
 
-    /// <summary>Height of one line in local units.</summary>
+    /// <summary>Font size in local units (about the height from descender to capital); lines sit 1.2 sizes apart.</summary>
     public float FontSize { get; set; } = 0.5f;
 
     /// <summary>The text colour.</summary>

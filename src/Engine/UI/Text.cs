@@ -8,7 +8,7 @@ public sealed class Text : Graphic
     /// <summary>The text shown; line breaks start new lines.</summary>
     public string Value { get; set; } = "";
 
-    /// <summary>Height of a line in canvas units.</summary>
+    /// <summary>Font size in canvas units (about the height from descender to capital); lines sit 1.2 sizes apart.</summary>
     public float FontSize { get; set; } = 48f;
 
     /// <summary>Where the text sits in the box.</summary>
