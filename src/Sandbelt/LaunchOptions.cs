@@ -27,6 +27,7 @@ internal sealed class LaunchOptions
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
           --stats           print frame-timing statistics at exit
+          --settings-write-loop  write settings in a loop until killed (crash test)
           --help            print this text
         """;
 
@@ -48,10 +49,12 @@ internal sealed class LaunchOptions
 
     public bool Help { get; private init; }
 
+    public bool SettingsWriteLoop { get; private init; }
+
     /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, stats = false, help = false;
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false;
         int? frames = null, seed = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
@@ -64,6 +67,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--stats":
                     stats = true;
+                    break;
+                case "--settings-write-loop":
+                    settingsWriteLoop = true;
                     break;
                 case "--help" or "-h":
                     help = true;
@@ -101,6 +107,7 @@ internal sealed class LaunchOptions
             ContentDir = contentDir,
             Stats = stats,
             Help = help,
+            SettingsWriteLoop = settingsWriteLoop,
         };
     }
 

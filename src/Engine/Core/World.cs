@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -31,6 +32,8 @@ public sealed class World
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
         Audio = new SilentAudioDevice(() => Time.UnscaledTime);
+        Tweens = new TweenRunner(this);
+        AddSystem(Tweens);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -41,6 +44,9 @@ public sealed class World
 
     /// <summary>Calls scheduled after a delay.</summary>
     public DelayedCalls Delays { get; }
+
+    /// <summary>Running tweens and sequences, stepped once per frame.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>Scenes by build index.</summary>
     public SceneManager Scenes { get; }
@@ -156,11 +162,11 @@ public sealed class World
         Scenes.Step();
         Lifecycle.RunPendingStarts();
         var steps = 0;
-        while (Time.FixedAccumulator >= WorldTime.FIXED_DELTA_TIME - 1e-7)
+        while (Time.OwesFixedStep)
         {
             if (steps == MAX_FIXED_STEPS_PER_FRAME)
             {
-                Time.FixedAccumulator = 0;
+                Time.DropFixedDebt();
                 break;
             }
             Time.InFixedStep = true;

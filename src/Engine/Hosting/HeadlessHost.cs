@@ -10,6 +10,9 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
+    // Float seconds over a float delta land a hair above whole counts (0.3 s / 0.02 s = 15.000001 frames).
+    private const double FRAME_COUNT_TOLERANCE = 1e-3;
+
     private readonly Queue<Action<World>> _inputQueue = new();
 
     /// <summary>Creates a host over a world with a frame delta (default 1/60 s).</summary>
@@ -47,7 +50,8 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs frames until the given seconds of real time have passed.</summary>
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameDelta));
+    public void RunSeconds(float seconds) =>
+        RunFrames((int)Math.Ceiling((seconds / (double)FrameDelta) - FRAME_COUNT_TOLERANCE));
 
     /// <summary>Runs frames until the condition holds or the frame budget runs out; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
