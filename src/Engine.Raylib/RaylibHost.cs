@@ -33,6 +33,7 @@ public sealed class RaylibHost : IDisposable
     private RenderTexture2D _view;
     private long _lastFrameStart;
     private bool _hasFocus = true;
+    private bool _minimized;
     private bool _vsync;
 
     /// <summary>Creates a host for a world; <see cref="Open"/> opens the window.</summary>
@@ -69,7 +70,7 @@ public sealed class RaylibHost : IDisposable
         }
         if (!DisplayProbe.CanOpenWindow(out var reason))
         {
-            throw new InvalidOperationException($"The window cannot open: {reason}. Use --headless to run without one.");
+            throw new InvalidOperationException($"The window cannot open: {reason}.");
         }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -266,6 +267,13 @@ public sealed class RaylibHost : IDisposable
         {
             _hasFocus = focused;
             World.SendApplicationFocus(focused);
+        }
+        // A minimised window is the desktop's paused application.
+        var minimized = Rl.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            World.SendApplicationPause(minimized);
         }
         if (World.VSync != _vsync)
         {

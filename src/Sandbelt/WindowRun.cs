@@ -29,7 +29,7 @@ internal static class WindowRun
             }
             catch (InvalidOperationException e)
             {
-                Console.Error.WriteLine($"Sandbelt: {e.Message}");
+                Console.Error.WriteLine($"Sandbelt: {e.Message} Run with --headless to play without a window.");
                 return GameStartup.FAILURE_EXIT_CODE;
             }
             host.Close();
