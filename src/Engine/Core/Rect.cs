@@ -5,9 +5,6 @@ namespace Engine.Core;
 /// <summary>An axis-aligned rectangle from a minimum corner and a size.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
-    /// <summary>The rectangle between two corners.</summary>
-    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-
     /// <summary>The minimum corner.</summary>
     public Vector2 Min => new(X, Y);
 

@@ -2,8 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A texture written pixel by pixel: point filtered, edges clamped unless <see cref="Wrap"/> says otherwise.
-/// Row 0 is the bottom row. Writers change
-/// <see cref="Pixels"/> and call <see cref="Apply"/>; the back end uploads a changed texture at most once per frame.
+/// Row 0 is the bottom row. Writers change <see cref="Pixels"/> and call <see cref="Apply"/>; the back end
+/// uploads a changed texture at most once per frame.
 /// </summary>
 public sealed class Texture2D
 {

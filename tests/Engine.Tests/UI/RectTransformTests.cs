@@ -61,6 +61,22 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void HitTestsFollowTheBoxAsTurnedAndScaled()
+    {
+        var bar = Element("bar", _canvas.Transform);
+        bar.SizeDelta = new Vector2(400, 40);
+        var aboveCentre = new Vector2(540, 1110);
+
+        Assert.False(bar.ContainsCanvasPoint(aboveCentre));
+        bar.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        Assert.True(bar.ContainsCanvasPoint(aboveCentre));
+        bar.Transform.LocalScale = new Vector3(0.5f, 1f, 1f);
+        Assert.False(bar.ContainsCanvasPoint(aboveCentre));
+        bar.Transform.LocalScale = Vector3.Zero;
+        Assert.False(bar.ContainsCanvasPoint(new Vector2(540, 960)));
+    }
+
+    [Fact]
     public void AnchoredPositionIsTheTransformsLocalPosition()
     {
         var rect = Element("box", _canvas.Transform);
