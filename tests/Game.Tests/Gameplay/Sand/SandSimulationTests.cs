@@ -3,7 +3,7 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Sand;
 
-public sealed class SandSimulationTests
+public sealed partial class SandSimulationTests
 {
     private static readonly Color32 _neverFilled = new(0, 0, 0, 0);
     private static readonly Color32 _background = new(128, 128, 128, 255);
