@@ -1,26 +1,27 @@
-using Engine.Core;
-using Engine.Hosting;
-
 namespace Sandbelt;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args);
+
+    internal static int Run(IReadOnlyList<string> args)
     {
-        var frames = 600;
-        for (var i = 0; i < args.Length; i++)
+        LaunchOptions options;
+        try
         {
-            if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n))
-            {
-                frames = n;
-            }
+            options = LaunchOptions.Parse(args);
         }
-        var world = new World();
-        world.Scenes.Register(0, "Boot", _ => { });
-        world.Scenes.LoadSceneAsync(0, Engine.Scenes.LoadSceneMode.Single);
-        var host = new HeadlessHost(world);
-        host.RunFrames(frames);
-        world.Quit();
-        return 0;
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"Sandbelt: {e.Message}");
+            Console.Error.WriteLine(LaunchOptions.USAGE);
+            return LaunchOptions.USAGE_EXIT_CODE;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(LaunchOptions.USAGE);
+            return 0;
+        }
+        return options.SettingsWriteLoop ? Diagnostics.SettingsWriteLoop.Run(options) : HeadlessRun.Run(options);
     }
 }

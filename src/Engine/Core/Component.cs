@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -36,7 +37,8 @@ public abstract class Component
                 return;
             }
             _enabled = value;
-            if (GameObject.ActiveInHierarchy)
+            // A component may be switched off before it is attached; AddComponent then wakes it without enabling.
+            if (GameObject is not null && GameObject.ActiveInHierarchy)
             {
                 World.Lifecycle.OnEnabledChanged(this, value);
             }
@@ -46,7 +48,7 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    /// <summary>True once destroyed (from the destroy call on, before the end of frame).</summary>
+    /// <summary>True once the destroy took effect, at the end of the frame it was asked in.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool HasAwoken { get; set; }
@@ -61,8 +63,20 @@ public abstract class Component
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
-    /// <summary>Starts a timed routine owned by this component; it stops when the component is disabled or destroyed.</summary>
-    public Routine StartRoutine(IEnumerator body) => World.Routines.Start(body, this);
+    /// <summary>
+    /// Starts a timed routine owned by this component; it stops when the component is disabled or destroyed.
+    /// An inactive or disabled component starts nothing (a warning is logged) and gets a finished routine back.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            // Its routines stop only on disable and destroy, so one started now would run on unowned.
+            Log.Warn($"'{Name}' is inactive or disabled; its routine was not started.", "Routine");
+            return Routine.Refused(body, this);
+        }
+        return World.Routines.Start(body, this);
+    }
 
     /// <summary>Stops a routine.</summary>
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);

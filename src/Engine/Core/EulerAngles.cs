@@ -8,6 +8,9 @@ public static class EulerAngles
     private const float DEG_TO_RAD = MathF.PI / 180f;
     private const float RAD_TO_DEG = 180f / MathF.PI;
 
+    // Pitch within about 0.06 degrees of straight up or down; a wider band would snap visibly tilted rotations.
+    private const float GIMBAL_LOCK_SINE = 0.9999995f;
+
     /// <summary>The rotation of the given Euler angles in degrees.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * DEG_TO_RAD, degrees.X * DEG_TO_RAD, degrees.Z * DEG_TO_RAD);
@@ -18,7 +21,7 @@ public static class EulerAngles
         q = Quaternion.Normalize(q);
         var sinPitch = 2f * ((q.W * q.X) - (q.Y * q.Z));
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.99999f)
+        if (MathF.Abs(sinPitch) >= GIMBAL_LOCK_SINE)
         {
             // Gimbal lock: put the whole turn into yaw.
             pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>Runs the component callbacks of one world in their engine order.</summary>
@@ -14,7 +16,7 @@ internal sealed class Lifecycle
 
     public Lifecycle(World world) => _world = world;
 
-    public int ComponentCount => _all.Count;
+    public int ComponentCount => _all.Count(static c => !c.IsDestroyed);
 
     public void OnComponentAdded(Component component)
     {
@@ -77,7 +79,7 @@ internal sealed class Lifecycle
             }
             component.PendingStart = false;
             component.HasStarted = true;
-            component.Start();
+            Guard(component, static c => c.Start());
         }
         _pendingStart.RemoveAll(c => !c.PendingStart || c.IsDestroyed);
     }
@@ -157,7 +159,7 @@ internal sealed class Lifecycle
             node.Scene.RemoveObject(node);
         }
         gameObject.Transform.DetachFromParent();
-        Compact();
+        // No compaction here: an update pass may be walking the lists; the end of the frame compacts them.
     }
 
     private void DestroyComponent(Component component)
@@ -171,7 +173,7 @@ internal sealed class Lifecycle
         _world.Routines.StopAll(component);
         if (component.HasAwoken)
         {
-            component.OnDestroy();
+            Guard(component, static c => c.OnDestroy());
         }
     }
 
@@ -221,7 +223,7 @@ internal sealed class Lifecycle
             return;
         }
         component.HasAwoken = true;
-        component.Awake();
+        Guard(component, static c => c.Awake());
     }
 
     private void Enable(Component component)
@@ -236,7 +238,7 @@ internal sealed class Lifecycle
             component.PendingStart = true;
             _pendingStart.Add(component);
         }
-        component.OnEnable();
+        Guard(component, static c => c.OnEnable());
     }
 
     private void Disable(Component component)
@@ -247,7 +249,7 @@ internal sealed class Lifecycle
         }
         component.IsEnabledCalled = false;
         _world.Routines.StopAll(component);
-        component.OnDisable();
+        Guard(component, static c => c.OnDisable());
     }
 
     private static void Run(List<Component> list, Action<Component> call)
@@ -259,7 +261,7 @@ internal sealed class Lifecycle
             var component = list[i];
             if (component.HasStarted && component.IsEnabledCalled && !component.IsDestroyed)
             {
-                call(component);
+                Guard(component, call);
             }
         }
     }
@@ -270,8 +272,21 @@ internal sealed class Lifecycle
         {
             if (component.IsActiveAndEnabled)
             {
-                call(component);
+                Guard(component, call);
             }
+        }
+    }
+
+    // A fault in one component is logged and the frame goes on, as players expect of a game.
+    private static void Guard(Component component, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name} on '{component.Name}' failed: {e}", "Engine");
         }
     }
 

@@ -1,7 +1,12 @@
+using Engine.Audio;
+using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -15,6 +20,7 @@ public sealed class World
     public const int MAX_FIXED_STEPS_PER_FRAME = 10;
 
     private readonly List<IWorldSystem> _systems = [];
+    private DataFolder? _dataFolder;
 
     /// <summary>Creates a world with in-memory services; hosts replace them before the first frame.</summary>
     public World(int seed = 0)
@@ -25,6 +31,9 @@ public sealed class World
         Delays = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
+        Audio = new SilentAudioDevice(() => Time.UnscaledTime);
+        Tweens = new TweenRunner(this);
+        AddSystem(Tweens);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -35,6 +44,9 @@ public sealed class World
 
     /// <summary>Calls scheduled after a delay.</summary>
     public DelayedCalls Delays { get; }
+
+    /// <summary>Running tweens and sequences, stepped once per frame.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>Scenes by build index.</summary>
     public SceneManager Scenes { get; }
@@ -50,6 +62,31 @@ public sealed class World
 
     /// <summary>Stored key-value settings.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>Authored files loaded by name; content/ next to the executable unless the host sets another.</summary>
+    public ContentLibrary Content { get; set; } = new(ContentLibrary.DefaultRoot);
+
+    /// <summary>
+    /// The persistent data folder. Until the host sets one it is a fresh temporary folder, made on first use,
+    /// so worlds in tests never touch the player's data.
+    /// </summary>
+    public DataFolder DataFolder
+    {
+        get => _dataFolder ??= DataFolder.CreateTemporary();
+        set => _dataFolder = value;
+    }
+
+    /// <summary>Durations of the latest frames, recorded by the host.</summary>
+    public FrameTimingStats FrameStats { get; } = new();
+
+    /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The audio output; silent until the window host installs its device.</summary>
+    public IAudioDevice Audio { get; set; }
+
+    /// <summary>Whether the internet can be reached; reachable until a host or test says otherwise.</summary>
+    public IReachability Reachability { get; set; } = new ManualReachability();
 
     /// <summary>Target frames per second the host paces to.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -125,11 +162,11 @@ public sealed class World
         Scenes.Step();
         Lifecycle.RunPendingStarts();
         var steps = 0;
-        while (Time.FixedAccumulator >= WorldTime.FIXED_DELTA_TIME - 1e-7)
+        while (Time.OwesFixedStep)
         {
             if (steps == MAX_FIXED_STEPS_PER_FRAME)
             {
-                Time.FixedAccumulator = 0;
+                Time.DropFixedDebt();
                 break;
             }
             Time.InFixedStep = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -9,6 +10,9 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
+    // Float seconds over a float delta land a hair above whole counts (0.3 s / 0.02 s = 15.000001 frames).
+    private const double FRAME_COUNT_TOLERANCE = 1e-3;
+
     private readonly Queue<Action<World>> _inputQueue = new();
 
     /// <summary>Creates a host over a world with a frame delta (default 1/60 s).</summary>
@@ -24,14 +28,16 @@ public sealed class HeadlessHost
     /// <summary>Seconds of each frame.</summary>
     public float FrameDelta { get; }
 
-    /// <summary>Runs one frame, applying the next scripted input first.</summary>
+    /// <summary>Runs one frame, applying the next scripted input first, and records how long it took.</summary>
     public void Step()
     {
         if (_inputQueue.TryDequeue(out var input))
         {
             input(World);
         }
+        var start = Stopwatch.GetTimestamp();
         World.Frame(FrameDelta);
+        World.FrameStats.Record(Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>Runs frames; stops early when the game quits.</summary>
@@ -44,7 +50,8 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs frames until the given seconds of real time have passed.</summary>
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameDelta));
+    public void RunSeconds(float seconds) =>
+        RunFrames((int)Math.Ceiling((seconds / (double)FrameDelta) - FRAME_COUNT_TOLERANCE));
 
     /// <summary>Runs frames until the condition holds or the frame budget runs out; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)

@@ -9,6 +9,8 @@ public sealed class SceneManager
     /// <summary>Build index of the boot scene.</summary>
     public const int BOOT = 0;
 
+    private const int UNTITLED = -2;
+
     private readonly World _world;
     private readonly Dictionary<int, (string Name, Action<Scene> Build)> _builders = [];
     private readonly List<Scene> _loaded = [];
@@ -18,8 +20,7 @@ public sealed class SceneManager
     {
         _world = world;
         KeptObjects = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
-        ActiveScene = new Scene("Untitled", -2) { IsLoaded = true };
-        _loaded.Add(ActiveScene);
+        ActiveScene = AddUntitledScene();
     }
 
     /// <summary>The scene new objects go into.</summary>
@@ -110,6 +111,9 @@ public sealed class SceneManager
     private void Activate(SceneOperation operation)
     {
         var (name, build) = _builders[operation.BuildIndex];
+        var loaded = new Scene(name, operation.BuildIndex) { IsLoaded = true };
+        var previous = ActiveScene;
+        ActiveScene = loaded;
         if (operation.Mode == LoadSceneMode.Single)
         {
             foreach (var scene in _loaded.ToArray())
@@ -117,10 +121,7 @@ public sealed class SceneManager
                 UnloadScene(scene);
             }
         }
-        var loaded = new Scene(name, operation.BuildIndex) { IsLoaded = true };
         _loaded.Add(loaded);
-        var previous = ActiveScene;
-        ActiveScene = loaded;
         try
         {
             build(loaded);
@@ -131,7 +132,7 @@ public sealed class SceneManager
         }
         if (operation.Mode == LoadSceneMode.Additive && previous.IsLoaded)
         {
-            ActiveScene = previous.BuildIndex == -2 ? loaded : previous;
+            ActiveScene = previous.BuildIndex == UNTITLED ? loaded : previous;
         }
         operation.Scene = loaded;
         operation.Complete();
@@ -143,6 +144,10 @@ public sealed class SceneManager
         if (scene is not null)
         {
             UnloadScene(scene);
+            if (ActiveScene == scene)
+            {
+                ActiveScene = _loaded.LastOrDefault() ?? AddUntitledScene();
+            }
         }
         operation.Scene = scene;
         operation.Complete();
@@ -156,13 +161,13 @@ public sealed class SceneManager
         }
         scene.IsLoaded = false;
         _loaded.Remove(scene);
-        if (ActiveScene == scene)
-        {
-            ActiveScene = _loaded.LastOrDefault() ?? new Scene("Untitled", -2) { IsLoaded = true };
-            if (!_loaded.Contains(ActiveScene))
-            {
-                _loaded.Add(ActiveScene);
-            }
-        }
+    }
+
+    /// <summary>The scene objects go into while no built scene is loaded.</summary>
+    private Scene AddUntitledScene()
+    {
+        var untitled = new Scene("Untitled", UNTITLED) { IsLoaded = true };
+        _loaded.Add(untitled);
+        return untitled;
     }
 }

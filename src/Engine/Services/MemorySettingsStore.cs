@@ -8,6 +8,8 @@ public sealed class MemorySettingsStore : ISettingsStore
     /// <summary>Number of flushes asked for.</summary>
     public int FlushCount { get; private set; }
 
+    internal IReadOnlyDictionary<string, object> Entries => _values;
+
     /// <inheritdoc />
     public bool HasKey(string key) => _values.ContainsKey(key);
 

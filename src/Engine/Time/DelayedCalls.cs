@@ -27,11 +27,17 @@ public sealed class DelayedCalls
             {
                 continue;
             }
-            var now = call.RealTime ? _time.UnscaledTime : _time.Time;
-            if (now + 1e-9 >= call.DueAt)
+            if (_time.HasReached(call.DueAt, call.RealTime))
             {
                 call.Cancel();
-                call.Action();
+                try
+                {
+                    call.Action();
+                }
+                catch (Exception e)
+                {
+                    Engine.Diagnostics.Log.Error($"Delayed call failed: {e}", "Engine");
+                }
             }
         }
         _calls.RemoveAll(c => c.IsCancelled);

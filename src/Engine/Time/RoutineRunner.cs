@@ -16,7 +16,7 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine and runs it up to its first yield at once, as the engine does.</summary>
     public Routine Start(IEnumerator body, object? owner = null)
     {
-        var routine = new Routine(body, owner);
+        var routine = new Routine(body, owner, _time.FrameCount);
         _routines.Add(routine);
         routine.Step(_time);
         return routine;
@@ -39,11 +39,16 @@ public sealed class RoutineRunner
 
     internal void StepAll()
     {
-        // Routines started during this pass wait for the next frame: they already ran to their first yield.
+        // A routine started this frame (in an update, a start, or by another routine) already ran to its first
+        // yield; stepping it again now would end a "wait one frame" in the frame it began.
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
         {
-            _routines[i].Step(_time);
+            var routine = _routines[i];
+            if (routine.StartFrame != _time.FrameCount)
+            {
+                routine.Step(_time);
+            }
         }
         _routines.RemoveAll(r => r.IsDone);
     }

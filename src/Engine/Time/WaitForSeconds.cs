@@ -1,17 +1,11 @@
 namespace Engine.Time;
 
-/// <summary>A routine yield that resumes after the given seconds of scaled time.</summary>
-public sealed class WaitForSeconds(float seconds) : IRoutineWait
+/// <summary>
+/// A routine yield that resumes on the first frame at least the given seconds of scaled time later, never in the
+/// frame it was yielded. It holds no state, so one instance can be cached and yielded again, by several routines.
+/// </summary>
+public sealed class WaitForSeconds(float seconds)
 {
-    private double _until = double.NaN;
-
-    /// <inheritdoc />
-    public bool KeepWaiting(WorldTime time)
-    {
-        if (double.IsNaN(_until))
-        {
-            _until = time.Time + seconds;
-        }
-        return time.Time < _until;
-    }
+    /// <summary>Seconds of scaled time to wait.</summary>
+    public float Seconds { get; } = seconds;
 }

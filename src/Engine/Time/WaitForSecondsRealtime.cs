@@ -1,17 +1,11 @@
 namespace Engine.Time;
 
-/// <summary>A routine yield that resumes after the given seconds of real time, even while time is paused.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : IRoutineWait
+/// <summary>
+/// A routine yield that resumes after the given seconds of real time, even while time is paused; like
+/// <see cref="WaitForSeconds"/> it never resumes in the frame it was yielded and can be cached.
+/// </summary>
+public sealed class WaitForSecondsRealtime(float seconds)
 {
-    private double _until = double.NaN;
-
-    /// <inheritdoc />
-    public bool KeepWaiting(WorldTime time)
-    {
-        if (double.IsNaN(_until))
-        {
-            _until = time.UnscaledTime + seconds;
-        }
-        return time.UnscaledTime < _until;
-    }
+    /// <summary>Seconds of real time to wait.</summary>
+    public float Seconds { get; } = seconds;
 }

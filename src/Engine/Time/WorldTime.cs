@@ -12,6 +12,9 @@ public sealed class WorldTime
     /// <summary>The longest frame that is simulated; longer gaps (a debugger, a dragged window) are cut.</summary>
     public const float MAXIMUM_DELTA_TIME = 1f / 3f;
 
+    // Frame deltas are floats: their sums land a hair short of round times such as 0.3 s or one fixed step.
+    private const double TIME_TOLERANCE = 1e-5;
+
     /// <summary>Multiplier of scaled time; 0 pauses scaled time, real time goes on.</summary>
     public float TimeScale { get; set; } = 1f;
 
@@ -42,6 +45,9 @@ public sealed class WorldTime
     /// <summary>Fixed steps owed to scaled time and not yet run.</summary>
     internal double FixedAccumulator { get; set; }
 
+    /// <summary>True while at least one whole fixed step is owed.</summary>
+    internal bool OwesFixedStep => FixedAccumulator >= FIXED_DELTA_TIME - TIME_TOLERANCE;
+
     private double _scaledTime;
 
     internal void BeginFrame(float realDelta)
@@ -55,5 +61,19 @@ public sealed class WorldTime
         FixedAccumulator += FrameDeltaTime;
     }
 
+    /// <summary>True once scaled time (or real time) has reached a moment.</summary>
+    internal bool HasReached(double moment, bool realTime) => (realTime ? UnscaledTime : Time) + TIME_TOLERANCE >= moment;
+
     internal void AdvanceFixed() => FixedTime += FIXED_DELTA_TIME;
+
+    /// <summary>
+    /// Gives up the whole steps still owed: fixed time skips over them so it stays within one step of scaled
+    /// time; the partial step stays owed.
+    /// </summary>
+    internal void DropFixedDebt()
+    {
+        var skipped = Math.Floor((FixedAccumulator + TIME_TOLERANCE) / FIXED_DELTA_TIME) * FIXED_DELTA_TIME;
+        FixedTime += skipped;
+        FixedAccumulator -= skipped;
+    }
 }

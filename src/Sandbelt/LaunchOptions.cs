@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace Sandbelt;
+
+/// <summary>The command line of the executable.</summary>
+internal sealed class LaunchOptions
+{
+    /// <summary>Exit code of a command line that cannot be understood.</summary>
+    public const int USAGE_EXIT_CODE = 2;
+
+    /// <summary>Frames a headless run plays when --frames is not given: ten seconds at 60 fps.</summary>
+    public const int DEFAULT_HEADLESS_FRAMES = 600;
+
+    public const string USAGE = """
+        usage: Sandbelt [options]
+          --headless        run without a window
+          --frames N        quit after N frames (headless default 600)
+          --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
+          --content DIR     folder of the game's content (default: content/ next to the executable)
+          --seed S          seed of the random source
+          --stats           print frame-timing statistics at exit
+          --settings-write-loop  write settings in a loop until killed (crash test)
+          --help            print this text
+        """;
+
+    public bool Headless { get; private init; }
+
+    public int? Frames { get; private init; }
+
+    public string? DataDir { get; private init; }
+
+    public string? ContentDir { get; private init; }
+
+    public int? Seed { get; private init; }
+
+    public bool Stats { get; private init; }
+
+    public bool Help { get; private init; }
+
+    public bool SettingsWriteLoop { get; private init; }
+
+    /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false;
+        int? frames = null, seed = null;
+        string? dataDir = null, contentDir = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--stats":
+                    stats = true;
+                    break;
+                case "--settings-write-loop":
+                    settingsWriteLoop = true;
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                case "--frames":
+                    frames = ParseInt(args, ref i, minimum: 0);
+                    break;
+                case "--seed":
+                    seed = ParseInt(args, ref i, minimum: int.MinValue);
+                    break;
+                case "--data-dir":
+                    dataDir = Value(args, ref i);
+                    break;
+                case "--content":
+                    contentDir = Value(args, ref i);
+                    break;
+                default:
+                    throw new LaunchOptionsException($"unknown option '{args[i]}'");
+            }
+        }
+        return new LaunchOptions
+        {
+            Headless = headless,
+            Frames = frames,
+            Seed = seed,
+            DataDir = dataDir,
+            ContentDir = contentDir,
+            Stats = stats,
+            Help = help,
+            SettingsWriteLoop = settingsWriteLoop,
+        };
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new LaunchOptionsException($"{option} needs a value");
+        }
+        return args[++i];
+    }
+
+    private static int ParseInt(IReadOnlyList<string> args, ref int i, int minimum)
+    {
+        var option = args[i];
+        var text = Value(args, ref i);
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
+        {
+            throw new LaunchOptionsException(minimum == 0
+                ? $"{option} needs a whole number of 0 or more, not '{text}'"
+                : $"{option} needs a whole number, not '{text}'");
+        }
+        return value;
+    }
+}

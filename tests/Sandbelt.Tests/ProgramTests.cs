@@ -1,0 +1,37 @@
+using Engine.Diagnostics;
+
+namespace Sandbelt.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), $"sandbelt-test-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void HeadlessRunPlaysTheFramesAndExitsCleanly()
+    {
+        var dataDir = Path.Combine(_folder, "data");
+
+        var exitCode = Program.Run(["--headless", "--frames", "5", "--data-dir", dataDir, "--content", _folder, "--seed", "3"]);
+
+        Assert.Equal(0, exitCode);
+        var log = File.ReadAllText(Path.Combine(dataDir, FileLogSink.FILE_NAME));
+        Assert.Contains($"[INFO][Host] data folder {dataDir}", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(2, "--nope")]
+    [InlineData(2, "--headless --frames")]
+    [InlineData(0, "--help")]
+    public void ExitCodeTellsWhetherTheCommandLineWasUnderstood(int expected, string commandLine)
+    {
+        Assert.Equal(expected, Program.Run(commandLine.Split(' ')));
+    }
+}
