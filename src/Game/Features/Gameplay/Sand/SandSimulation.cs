@@ -13,39 +13,6 @@ namespace Gameplay;
 /// </summary>
 public sealed class SandSimulation : Component
 {
-    private const int BITS_PER_WORD = 64;
-    private const int WORD_SHIFT = 6;
-    private const int COLOR_TYPE_SLOTS = (int)ColorType.Golden + 1;
-    private const float CENTRE_BAND = 0.2f;
-    private const float MIN_CENTRE_FALL_CHANCE = 0.92f;
-    private const float BASE_SPREAD_CHANCE = 0.15f;
-    private const float SPREAD_CHANCE_RANGE = 0.70000005f;
-    private const float SAME_COLOR_SPREAD_FACTOR = 0.45f;
-    private const float AWAY_FROM_CENTRE_CHANCE = 0.3f;
-    private const float EDGE_COLUMN_DIAGONAL_CHANCE = 0.2f;
-    private const int FIRST_EDGE_COLUMN = 5;
-    private const int LAST_EDGE_COLUMN = 7;
-    private const float SUCTION_EDGE_FALLOFF = 0.75f;
-
-    private readonly int[] _colorCounts = new int[COLOR_TYPE_SLOTS];
-    private RandomSource _random = null!;
-    private int _width;
-    private int _height;
-    private int _wordsPerRow;
-    private float _half;
-    private ulong _lastWordPadding;
-
-    // Occupancy as bits, _wordsPerRow words per row, so that a row whose grains all rest on full cells is
-    // passed over with a few word operations.
-    private ulong[] _occupancy = [];
-    private Color32[] _pixels = [];
-    private ColorType[] _colorTypes = [];
-    private float[] _columnCentreDistance = [];
-    private int _levelSuctionWidth;
-    private int _levelSuctionHeight;
-    private int _maxSandHeight;
-    private Texture2D? _texture;
-
     /// <summary>Simulation passes per <see cref="UpdateSimulation"/>.</summary>
     public int SimulateSteps { get; set; } = 10;
 
@@ -69,6 +36,39 @@ public sealed class SandSimulation : Component
 
     /// <summary>Suction window height when the level leaves its own at 0.</summary>
     public int BucketGridHeight { get; set; }
+
+    private readonly int[] _colorCounts = new int[COLOR_TYPE_SLOTS];
+    private RandomSource _random = null!;
+    private int _width;
+    private int _height;
+    private int _wordsPerRow;
+    private float _half;
+    private ulong _lastWordPadding;
+
+    // Occupancy as bits, _wordsPerRow words per row, so that a row whose grains all rest on full cells is
+    // passed over with a few word operations.
+    private ulong[] _occupancy = [];
+    private Color32[] _pixels = [];
+    private ColorType[] _colorTypes = [];
+    private float[] _columnCentreDistance = [];
+    private int _levelSuctionWidth;
+    private int _levelSuctionHeight;
+    private int _maxSandHeight;
+    private Texture2D? _texture;
+
+    private const int BITS_PER_WORD = 64;
+    private const int WORD_SHIFT = 6;
+    private const int COLOR_TYPE_SLOTS = (int)ColorType.Golden + 1;
+    private const float CENTRE_BAND = 0.2f;
+    private const float MIN_CENTRE_FALL_CHANCE = 0.92f;
+    private const float BASE_SPREAD_CHANCE = 0.15f;
+    private const float SPREAD_CHANCE_RANGE = 0.70000005f;
+    private const float SAME_COLOR_SPREAD_FACTOR = 0.45f;
+    private const float AWAY_FROM_CENTRE_CHANCE = 0.3f;
+    private const float EDGE_COLUMN_DIAGONAL_CHANCE = 0.2f;
+    private const int FIRST_EDGE_COLUMN = 5;
+    private const int LAST_EDGE_COLUMN = 7;
+    private const float SUCTION_EDGE_FALLOFF = 0.75f;
 
     /// <summary>The drawn sand; made at <see cref="Init"/>.</summary>
     public Texture2D? Texture => _texture;
