@@ -333,6 +333,7 @@ public sealed class SandSimulation : Component
     private void SimulateRow(int y)
     {
         var row = y * _wordsPerRow;
+        var d = (float)y / _height;
         // Odd rows right to left, even rows left to right, so sideways drift has no built-in bias.
         if ((y & 1) == 0)
         {
@@ -341,7 +342,7 @@ public sealed class SandSimulation : Component
                 var movable = _occupancy[row + k] & ~BlockedBelow(row - _wordsPerRow, k);
                 while (movable != 0)
                 {
-                    SimulateCell((k << WORD_SHIFT) + BitOperations.TrailingZeroCount(movable), y);
+                    SimulateCell((k << WORD_SHIFT) + BitOperations.TrailingZeroCount(movable), y, d);
                     movable &= movable - 1;
                 }
             }
@@ -354,7 +355,7 @@ public sealed class SandSimulation : Component
                 while (movable != 0)
                 {
                     var bit = (BITS_PER_WORD - 1) - BitOperations.LeadingZeroCount(movable);
-                    SimulateCell((k << WORD_SHIFT) + bit, y);
+                    SimulateCell((k << WORD_SHIFT) + bit, y, d);
                     movable &= ~(1UL << bit);
                 }
             }
@@ -374,7 +375,8 @@ public sealed class SandSimulation : Component
         return below & ((below << 1) | fromLeft) & ((below >> 1) | fromRight);
     }
 
-    private void SimulateCell(int x, int y)
+    /// <summary>One grain's move; d is its row's relative height.</summary>
+    private void SimulateCell(int x, int y, float d)
     {
         var below = y - 1;
         var downFree = !IsOccupied(x, below);
@@ -386,7 +388,6 @@ public sealed class SandSimulation : Component
         var leftFree = leftEmpty || !leftInside;
         var rightFree = rightEmpty || !rightInside;
         var c = _columnCentreDistance[x];
-        var d = (float)y / _height;
 
         if (c < CENTRE_BAND && downFree && _random.NextFloat() < MathF.Max(1f - d, MIN_CENTRE_FALL_CHANCE))
         {
