@@ -1,4 +1,5 @@
 using System.Numerics;
+using Catalog;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Services;
@@ -13,13 +14,16 @@ namespace Gameplay;
 /// </summary>
 public sealed class SandSimulation : Component
 {
+    /// <summary>Shows the sand; its main texture becomes <see cref="Texture"/> at <see cref="Init(LevelConfig)"/>.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Simulation passes per <see cref="UpdateSimulation"/>.</summary>
     public int SimulateSteps { get; set; } = 10;
 
-    /// <summary>Width of the sand grid in cells, read at <see cref="Init"/>.</summary>
+    /// <summary>Width of the sand grid in cells, read at <see cref="Init(LevelConfig)"/>.</summary>
     public int TextureWidth { get; set; } = 256;
 
-    /// <summary>Height of the sand grid in cells, read at <see cref="Init"/>.</summary>
+    /// <summary>Height of the sand grid in cells, read at <see cref="Init(LevelConfig)"/>.</summary>
     public int TextureHeight { get; set; } = 256;
 
     /// <summary>A picture pixel with alpha below this value stays empty.</summary>
@@ -38,6 +42,7 @@ public sealed class SandSimulation : Component
     public int BucketGridHeight { get; set; }
 
     private readonly int[] _colorCounts = new int[COLOR_TYPE_SLOTS];
+    private LevelConfig? _levelConfig;
     private RandomSource _random = null!;
     private int _width;
     private int _height;
@@ -70,7 +75,7 @@ public sealed class SandSimulation : Component
     private const int LAST_EDGE_COLUMN = 7;
     private const float SUCTION_EDGE_FALLOFF = 0.75f;
 
-    /// <summary>The drawn sand; made at <see cref="Init"/>.</summary>
+    /// <summary>The drawn sand; made at <see cref="Init(LevelConfig)"/>.</summary>
     public Texture2D? Texture => _texture;
 
     public int Width => _width;
@@ -115,10 +120,21 @@ public sealed class SandSimulation : Component
         }
     }
 
+    /// <summary>The level being played; null before <see cref="Init(LevelConfig)"/> or when built from a bare picture.</summary>
+    public LevelConfig? LevelConfig => _levelConfig;
+
+    /// <summary>Builds the sand of a level from its picture and shows it. Called by the game loop before the belt and the grid.</summary>
+    public void Init(LevelConfig levelConfig)
+    {
+        ArgumentNullException.ThrowIfNull(levelConfig);
+        Init(levelConfig.BackgroundTexture, ColorAnalyzer.GetColorTypeForColor, levelConfig.BucketGridWidth, levelConfig.BucketGridHeight);
+        _levelConfig = levelConfig;
+    }
+
     /// <summary>
-    /// Builds the grid for a level: the picture's pixels from its lower-left corner become grains, coloured with
-    /// a brightness jitter and typed by <paramref name="colorTypeForColor"/>. No picture leaves the grid empty.
-    /// A level suction size of 0 falls back to the settings.
+    /// Builds the grid from a bare picture: its pixels from the lower-left corner become grains, coloured with a
+    /// brightness jitter and typed by <paramref name="colorTypeForColor"/>. No picture leaves the grid empty. A
+    /// level suction size of 0 falls back to the settings.
     /// </summary>
     public void Init(Texture2D? picture, Func<Color32, ColorType> colorTypeForColor, int levelSuctionWidth, int levelSuctionHeight)
     {
@@ -126,12 +142,21 @@ public sealed class SandSimulation : Component
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(TextureWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(TextureHeight);
         _random = World.Random;
+        _levelConfig = null;
         _levelSuctionWidth = levelSuctionWidth;
         _levelSuctionHeight = levelSuctionHeight;
         AllocateGrid(TextureWidth, TextureHeight);
         if (picture is not null)
         {
             InitializeGrid(picture, colorTypeForColor);
+        }
+        foreach (var (colorType, count) in ColorAnalyzer.CountColorTypes(_colorTypes))
+        {
+            _colorCounts[(int)colorType] = count;
+        }
+        if (Material is not null)
+        {
+            Material.MainTexture = _texture;
         }
         Render();
         GameObject.SetActive(true);
@@ -321,10 +346,6 @@ public sealed class SandSimulation : Component
                 _occupancy[OccupancyWord(x, y)] |= Bit(x);
                 _pixels[i] = VaryColor(pixel);
                 _colorTypes[i] = colorType;
-                if (colorType != ColorType.None)
-                {
-                    _colorCounts[(int)colorType]++;
-                }
                 _maxSandHeight = Math.Max(_maxSandHeight, y);
             }
         }
