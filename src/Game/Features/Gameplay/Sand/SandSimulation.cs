@@ -235,8 +235,9 @@ public sealed class SandSimulation : Component
     }
 
     /// <summary>
-    /// Lets a bucket draw grains of its colour from the suction window around its column, top row first; a grain
-    /// under its own column is always taken, one at the window's side edge with chance 0.25. True when any was taken.
+    /// Lets a bucket draw grains of its colour from the suction window around its column, top row first, until it
+    /// is full. A grain under its own column is always taken; the chance falls off to 0.25 at half the window's
+    /// width from it (the edge columns of an even-width window). True when any was taken.
     /// </summary>
     public bool RemoveSandForBucket(ISandCollector bucket)
     {
