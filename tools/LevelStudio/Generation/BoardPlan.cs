@@ -60,7 +60,7 @@ internal sealed class BoardPlan(int rows, int columns)
         }
         while (queue.TryDequeue(out var cell))
         {
-            foreach (var step in _steps)
+            foreach (var step in Steps)
             {
                 var next = new Vector2Int(cell.X + step.X, cell.Y + step.Y);
                 if (IsInside(next) && !IsWall(next) && distances[Index(next)] < 0)
@@ -75,5 +75,6 @@ internal sealed class BoardPlan(int rows, int columns)
 
     public int Index(Vector2Int cell) => (cell.X * columns) + cell.Y;
 
-    private static readonly Vector2Int[] _steps = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+    /// <summary>The four side steps between cells.</summary>
+    public static readonly IReadOnlyList<Vector2Int> Steps = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 }

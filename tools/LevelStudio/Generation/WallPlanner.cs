@@ -29,6 +29,10 @@ internal static class WallPlanner
         }
     }
 
+    private static bool TouchesWall(BoardPlan board, Vector2Int cell) =>
+        BoardPlan.Steps.Select(step => new Vector2Int(cell.X + step.X, cell.Y + step.Y))
+            .Any(next => board.IsInside(next) && board.IsWall(next));
+
     private static bool TryPlace(BoardPlan board, WallShape shape, Vector2Int anchor, int openCells)
     {
         var cells = shape.Cells
@@ -36,7 +40,8 @@ internal static class WallPlanner
             .SelectMany(cell => new[] { cell, board.Mirror(cell) })
             .Distinct()
             .ToList();
-        if (cells.Any(cell => !board.IsInside(cell) || board.IsWall(cell)))
+        // Pieces never touch, so each reads as its own shape instead of growing into one blob.
+        if (cells.Any(cell => !board.IsInside(cell) || board.IsWall(cell) || TouchesWall(board, cell)))
         {
             return false;
         }
