@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
@@ -40,6 +41,7 @@ internal sealed class GameStartup : IDisposable
         var world = new World(options.Seed ?? Environment.TickCount);
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
+        DBManager.Init(world);
         world.Scenes.Register(SceneManager.BOOT, "Boot", _ => { });
         world.Scenes.LoadSceneAsync(SceneManager.BOOT, LoadSceneMode.Single);
         startup = new GameStartup(world, services);

@@ -19,6 +19,7 @@ internal sealed class LaunchOptions
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
           --stats           print frame-timing statistics at exit
+          --settings-write-loop  write settings in a loop until killed (crash test)
           --help            print this text
         """;
 
@@ -36,10 +37,12 @@ internal sealed class LaunchOptions
 
     public bool Help { get; private init; }
 
+    public bool SettingsWriteLoop { get; private init; }
+
     /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, stats = false, help = false;
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false;
         int? frames = null, seed = null;
         string? dataDir = null, contentDir = null;
         for (var i = 0; i < args.Count; i++)
@@ -51,6 +54,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--stats":
                     stats = true;
+                    break;
+                case "--settings-write-loop":
+                    settingsWriteLoop = true;
                     break;
                 case "--help" or "-h":
                     help = true;
@@ -80,6 +86,7 @@ internal sealed class LaunchOptions
             ContentDir = contentDir,
             Stats = stats,
             Help = help,
+            SettingsWriteLoop = settingsWriteLoop,
         };
     }
 

@@ -22,6 +22,6 @@ internal static class Program
             Console.Out.WriteLine(LaunchOptions.USAGE);
             return 0;
         }
-        return HeadlessRun.Run(options);
+        return options.SettingsWriteLoop ? Diagnostics.SettingsWriteLoop.Run(options) : HeadlessRun.Run(options);
     }
 }
