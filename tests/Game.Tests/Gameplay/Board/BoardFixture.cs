@@ -14,30 +14,17 @@ internal sealed class BoardFixture
 {
     public const float FRAME_SECONDS = 1f / 60f;
 
-    private static readonly Lazy<(BoardTheme Theme, WallRuleSet Rules, BoardLayout Layout, BucketAnimationConfig Animation)> _content =
-        new(() =>
-        {
-            var content = new World().Content;
-            return (
-                content.LoadJson<BoardTheme>(BoardTheme.CONTENT_NAME),
-                content.LoadJson<WallRuleSet>("config/WallRuleSet"),
-                content.LoadJson<BoardLayout>(BoardLayout.CONTENT_NAME),
-                content.LoadJson<BucketAnimationConfig>(BucketAnimationConfig.CONTENT_NAME));
-        });
+    private static readonly Lazy<BoardSetup> _setup = new(() => BoardSetup.Load(new World().Content));
 
     public BoardFixture(int seed = 7)
     {
         World = new World(seed);
-        var (theme, rules, layout, animation) = _content.Value;
-        Grid = World.CreateObject("Grid").AddComponent<Grid>();
-        Grid.Prefabs = new BoardPrefabs(theme, rules, new BucketPrefab(ShippedColors, animation, theme));
-        Grid.CellSize = layout.CellSize;
-        Grid.GridSizes = layout.GridSizes;
+        Grid = _setup.Value.CreateGrid(World, ShippedColors);
     }
 
-    public static BucketAnimationConfig Animation => _content.Value.Animation;
+    public static BucketAnimationConfig Animation => _setup.Value.BucketAnimation;
 
-    public static WallRuleSet WallRules => _content.Value.Rules;
+    public static WallRuleSet WallRules => _setup.Value.WallRules;
 
     public static ColorConfig ShippedColors => Colors.ShippedPalette.Config;
 
