@@ -48,6 +48,7 @@ public static class GameScene
                 return null;
             }
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
+            ObstacleSetup.Load(world.Content).Equip(grid, soundSystem: null);
             grid.Init(levels.GetCurrentLevelConfig());
             return grid;
         }

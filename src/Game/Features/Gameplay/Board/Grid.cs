@@ -61,7 +61,7 @@ public sealed partial class Grid : Component, IGrid
             var blocked = new List<Bucket>();
             foreach (var cell in _gridCells)
             {
-                if (cell.Bucket is { IsLocked: false } bucket && !HasPath(cell.Index))
+                if (cell.Bucket is { IsLocked: false } bucket && bucket is not Generator && !HasPath(cell.Index))
                 {
                     blocked.Add(bucket);
                 }
@@ -276,9 +276,9 @@ public sealed partial class Grid : Component, IGrid
         }
     }
 
-    // The one place where a cell's type becomes an element. Rope, switch and mystery flags, ice, stacks, pins,
-    // keys, locks and chests get their own kinds here as they come; until then a bucket cell of any flavour and
-    // an ice cell hold a plain bucket, so every level stays playable, and the other kinds place nothing.
+    // The one place where a cell's type becomes an element. Rope, switch and mystery flags and ice get their own
+    // kinds here as they come; until then a bucket cell of any flavour and an ice cell hold a plain bucket, so
+    // every level stays playable, and the other kinds place nothing.
     private void SpawnElement(GridCell cell)
     {
         switch (cell.CellData.type)
@@ -289,6 +289,24 @@ public sealed partial class Grid : Component, IGrid
                 break;
             case ElementType.Wall:
                 SpawnWall(cell);
+                break;
+            case ElementType.Stack:
+                SpawnGenerator(cell);
+                break;
+            case ElementType.PinControl:
+                SpawnPin(cell, isControl: true);
+                break;
+            case ElementType.PinWall:
+                SpawnPin(cell, isControl: false);
+                break;
+            case ElementType.Lock:
+                SpawnLock(cell);
+                break;
+            case ElementType.Key:
+                SpawnKey(cell);
+                break;
+            case ElementType.BigBasket:
+                SpawnChest(cell);
                 break;
         }
     }
