@@ -29,6 +29,8 @@ internal sealed class ObstacleBoard : IDisposable
 
     public static MechanicAnimationConfig Animation => _setup.Value.Animation;
 
+    public static BucketAnimationConfig BucketAnimation => BoardFixture.Animation;
+
     public static ObstacleTheme Theme => _setup.Value.Theme;
 
     public static LockKeyColorConfig ShippedLockKeyColors => _setup.Value.LockKeyColors;
@@ -40,6 +42,8 @@ internal sealed class ObstacleBoard : IDisposable
     public RecordingSoundSystem Sounds { get; } = new();
 
     public static LevelConfig Level(string rows, params BucketInfo[] capacities) => BoardFixture.Level(rows, capacities);
+
+    public static BucketInfo Capacity(ColorType colorType, int capacity) => BoardFixture.Capacity(colorType, capacity);
 
     /// <summary>Puts an element of <paramref name="type"/> in cell (x, y) of a drawn level.</summary>
     public static void Place(
