@@ -17,7 +17,7 @@ public sealed class ObstaclePrefabs
     private const float PIN_HEIGHT = 0.2f;
     private const float PIN_ROD_DIAMETER = 0.16f;
     private const float PIN_COLLAR_DIAMETER = 0.22f;
-    private const float KEY_HEIGHT = 0.34f;
+    private const float KEY_HEIGHT = 0.16f;
     private const float LOCK_HEIGHT = 0.3f;
     private const float LOCK_BODY_WIDTH = 0.56f;
     private const float LOCK_BODY_HEIGHT = 0.44f;
@@ -36,13 +36,13 @@ public sealed class ObstaclePrefabs
     private const int SPARKS_PER_COLOR = 10;
 
     private static readonly Mesh _pullRing = BucketMeshes.Ring(0.09f, 0.17f);
-    private static readonly Mesh _keyBow = BucketMeshes.Ring(0.06f, 0.13f);
+    private static readonly Mesh _keyBow = BucketMeshes.Ring(0.08f, 0.19f);
     private static readonly Mesh _shackle = BucketMeshes.Handle(0.17f, 0.2f, 0.045f);
 
     // Text lies in its local XY plane facing -z; this lays it on a top face, its head towards the exit row.
     private static readonly Quaternion _lyingFlat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    // A flat ring faces up; this stands it upright, facing the camera.
+    // A disc faces up; this stands it upright, facing the camera.
     private static readonly Quaternion _standingUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
 
     // A cylinder runs along y; this lays it along z.
@@ -135,18 +135,18 @@ public sealed class ObstaclePrefabs
         key.LockKeyColorConfig = _lockKeyColors;
         key.AnimationConfig = _animationConfig;
 
+        // The key lies flat, its bow towards the left, so the tilted camera sees its whole outline.
         var model = world.CreateObject("KeyTransform", key.Transform);
         model.Transform.LocalPosition = new Vector3(0f, KEY_HEIGHT, 0f);
         key.KeyTransform = model.Transform;
         // One material for every part, so painting the key's mesh paints the whole key.
         var material = new Material(_keyLockFallbackColor, "Key");
-        var bow = Part(world, "Bow", model.Transform, _keyBow, material, new Vector3(-0.16f, 0f, 0f), Vector3.One);
-        bow.Transform.LocalRotation = _standingUp;
-        key.KeyMeshRenderer = bow;
-        Part(world, "Shaft", model.Transform, Mesh.Cube, material, new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.07f, 0.07f));
-        Part(world, "Bit", model.Transform, Mesh.Cube, material, new Vector3(0.22f, -0.07f, 0f), new Vector3(0.06f, 0.12f, 0.07f));
-        Part(world, "Bit", model.Transform, Mesh.Cube, material, new Vector3(0.32f, -0.06f, 0f), new Vector3(0.05f, 0.1f, 0.07f));
-        Shadow(world, model.Transform, new Vector3(0.72f, 1f, 0.34f), -KEY_HEIGHT);
+        key.KeyMeshRenderer = Part(world, "Bow", model.Transform, _keyBow, material, new Vector3(-0.2f, 0f, 0f), Vector3.One);
+        Part(world, "BowRim", model.Transform, Mesh.Get(PrimitiveType.Cylinder), material, new Vector3(-0.2f, -0.03f, 0f), new Vector3(0.36f, 0.05f, 0.36f));
+        Part(world, "Shaft", model.Transform, Mesh.Cube, material, new Vector3(0.12f, -0.015f, 0f), new Vector3(0.46f, 0.07f, 0.1f));
+        Part(world, "Bit", model.Transform, Mesh.Cube, material, new Vector3(0.26f, -0.015f, -0.1f), new Vector3(0.08f, 0.07f, 0.14f));
+        Part(world, "Bit", model.Transform, Mesh.Cube, material, new Vector3(0.37f, -0.015f, -0.08f), new Vector3(0.07f, 0.07f, 0.1f));
+        Shadow(world, model.Transform, new Vector3(0.8f, 1f, 0.42f), -KEY_HEIGHT);
         return key;
     }
 
@@ -217,11 +217,11 @@ public sealed class ObstaclePrefabs
             new Vector3(0f, 0.22f, GENERATOR_SIZE * 0.5f + 0.01f), new Vector3(0.62f, 0.4f, 0.02f));
         Part(world, "Mouth", model.Transform, Mesh.Cube, _generatorMouthMaterial,
             new Vector3(0f, 0.2f, GENERATOR_SIZE * 0.5f + 0.025f), new Vector3(0.5f, 0.32f, 0.02f));
-        Chevron(world, model.Transform, new Vector3(0f, GENERATOR_HEIGHT + 0.035f, 0.26f), _generatorMouthMaterial);
+        Chevron(world, model.Transform, new Vector3(0f, GENERATOR_HEIGHT + 0.036f, 0.37f), _generatorMouthMaterial);
         Shadow(world, generator.Transform, new Vector3(SHADOW_DIAMETER + 0.1f, 1f, SHADOW_DIAMETER + 0.1f));
 
         // The count stays upright whichever way the dispenser turns.
-        generator.GeneratorText = Badge(world, generator.Transform, GENERATOR_HEIGHT + 0.04f, new Vector3(0f, 0f, -0.08f));
+        generator.GeneratorText = Badge(world, generator.Transform, GENERATOR_HEIGHT + 0.04f, Vector3.Zero);
         return generator;
     }
 
@@ -286,8 +286,8 @@ public sealed class ObstaclePrefabs
         foreach (var side in (float[])[-1f, 1f])
         {
             var stroke = Part(world, "Arrow", parent, Mesh.Cube, material,
-                tip + new Vector3(side * 0.085f, 0f, -0.085f), new Vector3(0.045f, 0.01f, 0.24f));
-            stroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 4f);
+                tip + new Vector3(side * 0.075f, 0f, -0.075f), new Vector3(0.06f, 0.012f, 0.24f));
+            stroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -side * MathF.PI / 4f);
         }
     }
 
