@@ -28,9 +28,6 @@ public sealed class Generator : Bucket
     /// <summary>The colours still to come, the next first.</summary>
     public IReadOnlyList<ColorType> RemainingBucketColors => _buckets;
 
-    /// <summary>The cell new buckets are placed in: the neighbour in the generator's direction.</summary>
-    public Vector2Int SpawnPointIndex => _spawnPointIndex;
-
     public void Init(IGrid listener, GridCell gridCell, Direction direction, IReadOnlyList<ColorType> buckets)
     {
         Init(gridCell, ColorType.None);

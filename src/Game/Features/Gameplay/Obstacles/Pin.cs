@@ -36,10 +36,6 @@ public sealed class Pin : GridElement
 
     public MechanicAnimationConfig AnimationConfig { get; set; } = null!;
 
-    public Direction Direction => _direction;
-
-    public bool IsControl => _isControl;
-
     /// <summary>The cell a control pin waits on: its neighbour on the side opposite its direction.</summary>
     public Vector2Int ControlIndex => _controlIndex;
 
