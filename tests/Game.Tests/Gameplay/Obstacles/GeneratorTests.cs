@@ -1,12 +1,13 @@
 using System.Numerics;
 using Catalog;
 using Engine.Core;
+using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridUpdatesCollection.NAME)]
+[Collection(GridNotificationCollection.NAME)]
 public sealed class GeneratorTests
 {
     private const string COLUMN = """

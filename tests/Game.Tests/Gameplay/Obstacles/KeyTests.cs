@@ -2,13 +2,14 @@ using System.Numerics;
 using Catalog;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 using Lock = Gameplay.Lock;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridUpdatesCollection.NAME)]
+[Collection(GridNotificationCollection.NAME)]
 public sealed class KeyTests
 {
     private static readonly Quaternion _facingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Catalog;
 using Engine.Core;
+using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridUpdatesCollection.NAME)]
+[Collection(GridNotificationCollection.NAME)]
 public sealed class PinTests
 {
     // Column 2 holds the pin line; (4, 2) is the cell the control pin at (3, 2) watches.
