@@ -15,7 +15,9 @@ public sealed class ShippedLevelsTests
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
         Assert.Empty(loader.SkippedLevels);
-        Assert.Equal(Enumerable.Range(1, 40).Select(n => $"{n:000}"), loader.LevelsList.Select(level => level.Name));
+        Assert.Equal(
+            Enumerable.Range(1, 40).Select(n => $"{n:000}").Concat(["121", "122", "123", "124"]),
+            loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
             Assert.True(level.Validate());
@@ -29,7 +31,8 @@ public sealed class ShippedLevelsTests
     {
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
-        Assert.All(loader.LevelsList, level =>
+        // Levels from 101 on introduce the board's mechanics.
+        Assert.All(loader.LevelsList.Where(level => int.Parse(level.Name) < 101), level =>
         {
             Assert.InRange(level.GridSize.X, 4, 12);
             Assert.InRange(level.GridSize.Y, 5, 7);
