@@ -1,9 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
+using Game.Scenes;
 
 namespace Sandbelt;
 
@@ -40,7 +42,8 @@ internal sealed class GameStartup : IDisposable
         var world = new World(options.Seed ?? Environment.TickCount);
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
-        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => { });
+        DBManager.Init(world);
+        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
         world.Scenes.LoadSceneAsync(SceneManager.BOOT, LoadSceneMode.Single);
         startup = new GameStartup(world, services);
         return true;

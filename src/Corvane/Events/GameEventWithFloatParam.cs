@@ -1,0 +1,4 @@
+namespace Corvane.Events;
+
+/// <summary>A game event carrying a float.</summary>
+public sealed class GameEventWithFloatParam : GameEventWithParam<float>;

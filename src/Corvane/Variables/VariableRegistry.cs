@@ -1,0 +1,236 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Content;
+
+namespace Corvane.Variables;
+
+/// <summary>
+/// The game's variables, created once each from the authored variables file and handed by name to every system
+/// that asks, always the same instance. A variable is loaded (its stored value read) when it is first handed out.
+/// </summary>
+public sealed class VariableRegistry
+{
+    /// <summary>Content name of the authored variables file.</summary>
+    public const string CONTENT_NAME = "config/Variables";
+
+    /// <summary>The kinds a variables file may name without registering its own.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<VariableObject>> BuiltInKinds = new Dictionary<string, Func<VariableObject>>
+    {
+        ["Int"] = () => new Int(),
+        ["Float"] = () => new Float(),
+        ["Bool"] = () => new Bool(),
+        ["String"] = () => new String(),
+        ["ArrayInt"] = () => new ArrayInt(),
+        ["DBInt"] = () => new DBInt(),
+        ["DBFloat"] = () => new DBFloat(),
+        ["DBBool"] = () => new DBBool(),
+        ["DBBoolWithEvent"] = () => new DBBoolWithEvent(),
+        ["DBString"] = () => new DBString(),
+    };
+
+    private static readonly JsonSerializerOptions _fileJson = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private readonly Dictionary<string, VariableObject> _variables;
+    private readonly HashSet<VariableObject> _loaded = [];
+
+    private VariableRegistry(Dictionary<string, VariableObject> variables)
+    {
+        _variables = variables;
+    }
+
+    /// <summary>The names of every variable, in file order.</summary>
+    public IEnumerable<string> Names => _variables.Keys;
+
+    /// <summary>Reads the game's variables file from its content folder; see <see cref="FromJson"/>.</summary>
+    public static VariableRegistry FromContent(ContentLibrary content, IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null) =>
+        FromFile(content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION), extraKinds);
+
+    /// <summary>Reads a variables file; see <see cref="FromJson"/>.</summary>
+    public static VariableRegistry FromFile(string path, IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new VariableConfigurationException($"{path}: cannot be read: {e.Message}", e);
+        }
+        return FromJson(json, path, extraKinds);
+    }
+
+    /// <summary>
+    /// Creates every variable the text lists. <paramref name="extraKinds"/> adds kinds that derive from a built-in
+    /// one (a "Coin" deriving from DBInt is configured as a DBInt). Throws <see cref="VariableConfigurationException"/>
+    /// naming <paramref name="source"/> and the entries at fault.
+    /// </summary>
+    public static VariableRegistry FromJson(
+        string json,
+        string source = "Variables.json",
+        IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null)
+    {
+        VariableFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize<VariableFile>(json, _fileJson);
+        }
+        catch (JsonException e)
+        {
+            throw new VariableConfigurationException($"{source}: not a valid variables file: {e.Message}", e);
+        }
+        if (file?.Variables is null)
+        {
+            throw new VariableConfigurationException($"{source}: has no \"Variables\" list.");
+        }
+        var variables = new Dictionary<string, VariableObject>();
+        var keyOwners = new Dictionary<string, string>();
+        for (var index = 0; index < file.Variables.Count; index++)
+        {
+            var definition = file.Variables[index];
+            var name = definition.Name;
+            if (string.IsNullOrWhiteSpace(name))
+            {
+                throw new VariableConfigurationException($"{source}: entry {index} has no name.");
+            }
+            if (variables.ContainsKey(name))
+            {
+                throw new VariableConfigurationException($"{source}: two entries are named '{name}'.");
+            }
+            var variable = Create(definition, name, source, extraKinds);
+            if (variable is IPersistedVariableConfig persisted)
+            {
+                if (keyOwners.TryGetValue(persisted.Key, out var owner))
+                {
+                    throw new VariableConfigurationException(
+                        $"{source}: '{owner}' and '{name}' share the key \"{persisted.Key}\"; every persisted variable needs its own.");
+                }
+                keyOwners.Add(persisted.Key, name);
+            }
+            variables.Add(name, variable);
+        }
+        return new VariableRegistry(variables);
+    }
+
+    /// <summary>The variable of that name, loaded on first use. Throws when there is none or it is of another kind.</summary>
+    public T Get<T>(string name)
+        where T : VariableObject
+    {
+        if (!_variables.TryGetValue(name, out var variable))
+        {
+            throw new KeyNotFoundException($"No variable is named '{name}'.");
+        }
+        if (variable is not T typed)
+        {
+            throw new InvalidCastException($"Variable '{name}' is a {variable.GetType().Name}, not a {typeof(T).Name}.");
+        }
+        if (_loaded.Add(variable))
+        {
+            variable.OnEnable();
+        }
+        return typed;
+    }
+
+    private static VariableObject Create(
+        VariableDefinition definition,
+        string name,
+        string source,
+        IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds)
+    {
+        var kind = definition.Kind ?? "";
+        if (!BuiltInKinds.TryGetValue(kind, out var create) && (extraKinds is null || !extraKinds.TryGetValue(kind, out create)))
+        {
+            throw new VariableConfigurationException($"{source}: '{name}' has unknown kind '{kind}'.");
+        }
+        var variable = create();
+        variable.Name = name;
+        var at = $"{source}: '{name}'";
+        if (variable is IPersistedVariableConfig persisted)
+        {
+            if (string.IsNullOrWhiteSpace(definition.Key))
+            {
+                throw new VariableConfigurationException($"{at} ({kind}) has an empty key; every persisted variable needs one.");
+            }
+            persisted.Key = definition.Key;
+            persisted.DBCollection = ParseCollection(definition.Collection, at);
+        }
+        else if (definition.Key is not null || definition.Collection is not null)
+        {
+            throw new VariableConfigurationException($"{at} is a plain {kind}, kept in memory only: it takes no key or collection.");
+        }
+        Configure(variable, definition, at);
+        return variable;
+    }
+
+    private static DBCollection ParseCollection(string? collection, string at)
+    {
+        if (collection is null)
+        {
+            return DBCollection.Local;
+        }
+        if (!Enum.GetNames<DBCollection>().Contains(collection, StringComparer.Ordinal))
+        {
+            throw new VariableConfigurationException(
+                $"{at} has unknown collection '{collection}' (one of {string.Join(", ", Enum.GetNames<DBCollection>())}).");
+        }
+        return Enum.Parse<DBCollection>(collection);
+    }
+
+    private static void Configure(VariableObject variable, VariableDefinition definition, string at)
+    {
+        var value = definition.Default;
+        var hasDefault = value.ValueKind is not JsonValueKind.Undefined;
+        var reset = definition.ResetToDefaultOnPlay ?? true;
+        switch (variable)
+        {
+            case Int i:
+                i.DefaultValue = !hasDefault ? 0
+                    : value.ValueKind is JsonValueKind.Number && value.TryGetInt32(out var whole) ? whole
+                    : throw BadDefault(at, "a whole number", value);
+                i.ResetToDefaultOnPlay = reset;
+                break;
+            case Float f:
+                f.DefaultValue = !hasDefault ? 0f
+                    : value.ValueKind is JsonValueKind.Number && value.TryGetSingle(out var number) ? number
+                    : throw BadDefault(at, "a number", value);
+                f.ResetToDefaultOnPlay = reset;
+                break;
+            case Bool b:
+                b.DefaultValue = hasDefault && (value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                    ? value.GetBoolean()
+                    : throw BadDefault(at, "true or false", value));
+                b.ResetToDefaultOnPlay = reset;
+                break;
+            case String s:
+                s.DefaultValue = !hasDefault ? ""
+                    : value.ValueKind is JsonValueKind.String ? value.GetString()!
+                    : throw BadDefault(at, "a string", value);
+                s.ResetToDefaultOnPlay = reset;
+                break;
+            case Array<int> list:
+                if (hasDefault)
+                {
+                    if (value.ValueKind is not JsonValueKind.Array)
+                    {
+                        throw BadDefault(at, "a list of whole numbers", value);
+                    }
+                    foreach (var item in value.EnumerateArray())
+                    {
+                        list.Add(item.ValueKind is JsonValueKind.Number && item.TryGetInt32(out var element)
+                            ? element
+                            : throw BadDefault(at, "a list of whole numbers", value));
+                    }
+                }
+                list.ResetToDefaultOnPlay = reset;
+                break;
+        }
+    }
+
+    private static VariableConfigurationException BadDefault(string at, string wanted, JsonElement value) =>
+        new($"{at}: the default must be {wanted}, not {value.GetRawText()}.");
+}

@@ -1,0 +1,128 @@
+using Corvane.Variables;
+using Engine.Content;
+using Engine.Services;
+
+namespace Corvane.Tests.Variables;
+
+[Collection(DBManagerCollection.NAME)]
+public sealed class VariableRegistryTests
+{
+    private readonly MemorySettingsStore _settings = new();
+
+    public VariableRegistryTests() => DBManager.Init(_settings);
+
+    [Fact]
+    public void TheAuthoredFileGivesEveryVariableTheGameUsesWithItsDefaults()
+    {
+        var registry = VariableRegistry.FromContent(new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)));
+
+        Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
+        Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
+        Assert.True(registry.Get<DBBool>("MusicEnabled").GetValue());
+        Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
+        Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());
+        Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
+        Assert.Equal(DBCollection.IAPRecords, registry.Get<DBBool>("RemoveAds").DBCollection);
+        Assert.Equal(0f, registry.Get<DBFloat>("TotalAdRevenue").GetValue());
+        Assert.Equal(0f, registry.Get<DBFloat>("TotalIAPRevenue").GetValue());
+        Assert.Equal("", registry.Get<DBString>("ApplicationUserStateDataJson").GetValue());
+        Assert.Equal("", registry.Get<DBString>("ApplicationUserEventsJson").GetValue());
+        Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
+        Assert.Equal(11, registry.Names.Count());
+    }
+
+    [Fact]
+    public void EveryAskerGetsTheSameInstanceLoadedFromTheStoreOnFirstUse()
+    {
+        var registry = VariableRegistry.FromJson(
+            """{ "Variables": [ { "Name": "Level", "Kind": "DBInt", "Key": "level", "Collection": "UserState", "Default": 1 } ] }""");
+        _settings.SetInt("level", 9);
+
+        var level = registry.Get<DBInt>("Level");
+        level.SetValue(10);
+
+        Assert.Same(level, registry.Get<Int>("Level"));
+        Assert.Equal(10, registry.Get<DBInt>("Level").GetValue());
+        Assert.Equal(DBCollection.UserState, level.GetCollection());
+        Assert.Equal("level", level.GetKey);
+    }
+
+    [Fact]
+    public void PlainVariablesAndListsTakeTheirDefaultsAndFlags()
+    {
+        var registry = VariableRegistry.FromJson("""
+            {
+              "Variables": [
+                { "Name": "AdPlacement", "Kind": "String", "Default": "none" },
+                { "Name": "Speed", "Kind": "Float", "Default": 1.5, "ResetToDefaultOnPlay": false },
+                { "Name": "Seen", "Kind": "ArrayInt", "Default": [3, 4], "ResetToDefaultOnPlay": false },
+                { "Name": "Skip", "Kind": "Bool", "Default": true },
+              ]
+            }
+            """);
+
+        Assert.Equal("none", registry.Get<Corvane.Variables.String>("AdPlacement").GetValue());
+        Assert.Equal(0f, registry.Get<Float>("Speed").GetValue());
+        Assert.Equal(1.5f, registry.Get<Float>("Speed").DefaultValue);
+        Assert.Equal([3, 4], registry.Get<ArrayInt>("Seen").List);
+        Assert.True(registry.Get<Bool>("Skip").GetValue());
+    }
+
+    [Fact]
+    public void AKindThatDerivesFromABuiltInOneIsConfiguredAsItsBase()
+    {
+        var kinds = new Dictionary<string, Func<VariableObject>> { ["Balance"] = () => new Balance() };
+
+        var registry = VariableRegistry.FromJson(
+            """{ "Variables": [ { "Name": "Coin", "Kind": "Balance", "Key": "coin", "Default": 25 } ] }""",
+            extraKinds: kinds);
+
+        var coin = registry.Get<Balance>("Coin");
+        Assert.Equal(25, coin.GetValue());
+        Assert.Equal(DBCollection.Local, coin.DBCollection);
+    }
+
+    [Theory]
+    [InlineData(
+        """{ "Name": "Coin", "Kind": "DBInt", "Key": "coins" }, { "Name": "Gems", "Kind": "DBInt", "Key": "coins" }""",
+        "test.json: 'Coin' and 'Gems' share the key \"coins\"")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "" }""", "test.json: 'Coin' (DBInt) has an empty key")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBInt" }""", "test.json: 'Coin' (DBInt) has an empty key")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBLong", "Key": "c" }""", "'Coin' has unknown kind 'DBLong'")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "c", "Collection": "Remote" }""", "'Coin' has unknown collection 'Remote'")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "c", "Default": 1.5 }""", "'Coin': the default must be a whole number, not 1.5")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBBool", "Key": "c", "Default": 1 }""", "'Coin': the default must be true or false, not 1")]
+    [InlineData("""{ "Name": "Coin", "Kind": "Int", "Key": "c" }""", "'Coin' is a plain Int, kept in memory only")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "a" }, { "Name": "Coin", "Kind": "DBInt", "Key": "b" }""", "two entries are named 'Coin'")]
+    [InlineData("""{ "Kind": "DBInt", "Key": "a" }""", "test.json: entry 0 has no name")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "a", "Deafult": 3 }""", "test.json: not a valid variables file")]
+    public void AFaultyEntryIsAStartUpErrorNamingTheEntries(string entries, string message)
+    {
+        var error = Assert.Throws<VariableConfigurationException>(
+            () => VariableRegistry.FromJson($$"""{ "Variables": [ {{entries}} ] }""", "test.json"));
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingFileIsAStartUpErrorNamingIt()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"no-such-{Guid.NewGuid():N}.json");
+
+        var error = Assert.Throws<VariableConfigurationException>(() => VariableRegistry.FromFile(path));
+
+        Assert.StartsWith($"{path}: cannot be read", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AskingForAMissingNameOrTheWrongKindIsAnError()
+    {
+        var registry = VariableRegistry.FromJson("""{ "Variables": [ { "Name": "Level", "Kind": "DBInt", "Key": "level" } ] }""");
+
+        Assert.Throws<KeyNotFoundException>(() => registry.Get<DBInt>("Levels"));
+        var error = Assert.Throws<InvalidCastException>(() => registry.Get<DBString>("Level"));
+        Assert.Equal("Variable 'Level' is a DBInt, not a DBString.", error.Message);
+    }
+
+    private sealed class Balance : DBInt;
+}
