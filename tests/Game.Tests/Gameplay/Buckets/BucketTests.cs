@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Tests.Gameplay.Board;
+using Game.Tests.Gameplay.Sand;
 using Gameplay;
 using static Game.Tests.Gameplay.Board.BoardFixture;
 
@@ -54,6 +55,24 @@ public sealed class BucketTests
         Assert.True(bucket.SandTransform.GameObject.ActiveSelf);
         var quarter = Animation.MinSandPosY + (0.25f * (Animation.MaxSandPosY - Animation.MinSandPosY));
         Assert.Equal(quarter, bucket.SandTransform.LocalPosition.Y, 5);
+    }
+
+    [Fact]
+    public void ABucketOnTheBeltDrawsItsColourFromTheSandUntilFull()
+    {
+        var bucket = OneBucket(capacity: 5);
+        var sand = SandFixture.Create(12, 6, (x, _) => x < 6 ? ColorType.Red : ColorType.Blue);
+        sand.BucketGridWidth = 9;
+        sand.BucketGridHeight = 3;
+        bucket.UpdateGridXPosition(4);
+
+        Assert.True(sand.RemoveSandForBucket(bucket));
+
+        Assert.True(bucket.IsFull);
+        Assert.Equal("100%", bucket.CapacityText.Text);
+        Assert.Equal(36 - 5, SandFixture.CountGrains(sand, ColorType.Red));
+        Assert.Equal(36, SandFixture.CountGrains(sand, ColorType.Blue));
+        Assert.False(sand.RemoveSandForBucket(bucket));
     }
 
     [Fact]
@@ -311,6 +330,29 @@ public sealed class BucketTests
 
         Assert.True(bucket.ShadowObject.ActiveSelf);
         Assert.Equal(new Vector3(Animation.BeltScale), bucket.BucketTransform.LocalScale);
+    }
+
+    [Fact]
+    public void TheClearFillRisesToTheMiddleCallsBackOnceAndCountsTheLabelUpToFull()
+    {
+        var fixture = new BoardFixture();
+        fixture.Build("..R", Capacity(ColorType.Red, 4));
+        var bucket = fixture.BucketAt(0, 2);
+        bucket.CollectSand();
+        var calls = 0;
+
+        bucket.PlayClearAnimation(() => calls++);
+        fixture.Run(Animation.ClearMoveUpDuration + 0.05f);
+
+        Assert.Equal(1, calls);
+        Assert.True(bucket.ClearParticles.GameObject.ActiveSelf);
+        Assert.Equal(0f, bucket.BucketTransform.Position.X, 3);
+        fixture.Run(Animation.ClearSandFillDuration + 0.05f);
+
+        Assert.Equal(1, calls);
+        Assert.Equal("100%", bucket.CapacityText.Text);
+        Assert.Equal(Animation.MaxSandPosY, bucket.SandTransform.LocalPosition.Y, 4);
+        Assert.Equal(Animation.ClearMoveUpY, bucket.BucketTransform.LocalPosition.Y, 4);
     }
 
     [Fact]
