@@ -31,11 +31,11 @@ public static class GameScene
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Func<int> currentLevel) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel));
+    public static void Register(World world, Func<int> currentLevel, bool demoTaps = false) =>
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
 
     /// <summary>Builds the scene into the world's active scene; returns the grid, or null without a level.</summary>
-    public static Grid? Build(World world, Func<int> currentLevel)
+    public static Grid? Build(World world, Func<int> currentLevel, bool demoTaps = false)
     {
         BuildCamera(world);
         try
@@ -49,7 +49,7 @@ public static class GameScene
                 return null;
             }
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
-            GameScenePlay.Build(world, grid, levels, currentLevel());
+            GameScenePlay.Build(world, grid, levels, currentLevel(), demoTaps);
             return grid;
         }
         catch (Exception e) when (e is ContentException or ContentFileException)

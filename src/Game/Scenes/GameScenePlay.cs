@@ -14,9 +14,12 @@ namespace Game.Scenes;
 /// </summary>
 public static class GameScenePlay
 {
-    /// <summary>Builds sand, belt and loop next to <paramref name="grid"/> and starts level <paramref name="level"/>.</summary>
+    /// <summary>
+    /// Builds sand, belt and loop next to <paramref name="grid"/> and starts level <paramref name="level"/>; with
+    /// <paramref name="demoTaps"/> the scene plays itself.
+    /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level)
+    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level, bool demoTaps = false)
     {
         var content = world.Content;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
@@ -57,6 +60,14 @@ public static class GameScenePlay
         loop.LevelLoader = levels;
         loop.Level = level;
         loop.StartLevel();
+
+        if (demoTaps)
+        {
+            var tapper = loop.GameObject.AddComponent<DemoTapper>();
+            tapper.Grid = grid;
+            tapper.ConveyorBelt = belt;
+            tapper.SandSimulation = sand;
+        }
         return loop;
     }
 }
