@@ -80,19 +80,20 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     /// <summary>All spot objects; the first <see cref="GetActiveSlotsCount"/> of them are shown and in use.</summary>
     public List<ConveyorBeltSpot> Spots { get; } = [];
 
-    public IEnumerable<ConveyorBeltSpot> ActiveSpots => Spots.Where(spot => spot.GameObject.ActiveSelf);
+    /// <summary>The spots in use: those shown, in list order.</summary>
+    public IEnumerable<ConveyorBeltSpot> ActiveSpots => Spots.Where(IsActive);
 
-    public int OccupiedSpots => ActiveSpots.Count(spot => spot.IsOccupied);
+    public int OccupiedSpots => CountActive(spot => spot.IsOccupied);
 
     /// <summary>Active spots that are free and on the visible stretch.</summary>
-    public int FreeSpots => ActiveSpots.Count(spot => !spot.IsOccupied && spot.IsVisible);
+    public int FreeSpots => CountActive(spot => !spot.IsOccupied && spot.IsVisible);
 
     public bool HasFreeSpot => FreeSpots > 0;
 
     public List<Bucket> ActiveBuckets => [.. ActiveSpots.Where(spot => spot.IsOccupied).Select(spot => spot.Bucket!)];
 
     /// <summary>Every active spot is taken while the board can still send buckets.</summary>
-    public bool IsAtMaxCapacity => ActiveSpots.All(spot => spot.IsOccupied) && !Grid.IsEmpty;
+    public bool IsAtMaxCapacity => CountActive(spot => !spot.IsOccupied) == 0 && !Grid.IsEmpty;
 
     /// <summary>Fast when everything still to come fits on the belt; otherwise the speed button's factor.</summary>
     public float SpeedFactor =>
@@ -315,7 +316,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         var sandRemoved = false;
         foreach (var spot in Spots)
         {
-            if (!spot.GameObject.ActiveSelf)
+            if (!IsActive(spot))
             {
                 continue;
             }
@@ -382,6 +383,22 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         _speedTween?.Kill();
         _levelCompleteTween?.Kill();
         _failSafeTween?.Kill();
+    }
+
+    private static bool IsActive(ConveyorBeltSpot spot) => spot.GameObject.ActiveSelf;
+
+    // Counted with a loop: the belt asks every fixed step.
+    private int CountActive(Func<ConveyorBeltSpot, bool> predicate)
+    {
+        var count = 0;
+        foreach (var spot in Spots)
+        {
+            if (IsActive(spot) && predicate(spot))
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     private void UpdateSpotPositions()
