@@ -19,7 +19,7 @@ public static class GameScenePlay
     /// <paramref name="demoTaps"/> the scene plays itself.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level, bool demoTaps = false)
+    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level, ISoundSystem sounds, bool demoTaps = false)
     {
         var content = world.Content;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
@@ -27,7 +27,6 @@ public static class GameScenePlay
         var boosters = BoostersAnimationConfig.Load(content);
         var sandSettings = SandSettings.Load(content);
 
-        var sounds = new SoundSystem();
         var haptics = new HapticsSystem();
         var feedbacks = new Feedbacks();
 
