@@ -66,5 +66,5 @@ public sealed class GridCell : Component
         Bucket?.Shake();
     }
 
-    protected internal override void OnDisable() => _flashTween?.Kill();
+    protected override void OnDisable() => _flashTween?.Kill();
 }

@@ -165,6 +165,11 @@ public class Bucket : GridElement
     {
         var target = facingUp ? Quaternion.Identity : _facingDown;
         Transform.LocalScale = new Vector3(facingUp ? AnimationConfig.GridScale : AnimationConfig.BlockedScale);
+        if (!facingUp && Animator.Enabled)
+        {
+            // A flip still running would turn the model back up after it was set down.
+            StopFlip();
+        }
         if (IsSameRotation(BucketTransform.LocalRotation, target))
         {
             ShowFacingParts(facingUp);
@@ -175,8 +180,6 @@ public class Bucket : GridElement
             PlayFlipAnimation();
             return;
         }
-        // A flip still running would turn the model back up after it was set down.
-        StopFlip();
         BucketTransform.LocalRotation = target;
         ShowFacingParts(facingUp);
     }
@@ -286,7 +289,7 @@ public class Bucket : GridElement
     public void MoveOutFromGenerator(Bucket generator, bool hasPath)
     {
         SetRotation(false, false);
-        var end = Transform.Position;
+        var end = BucketTransform.Position;
         var duration = AnimationConfig.GeneratorMoveOutDuration;
         BucketTransform.Position = generator.Transform.Position;
         BucketTransform.LocalScale = new Vector3(AnimationConfig.GeneratorScale);
@@ -308,14 +311,15 @@ public class Bucket : GridElement
     {
         GameObject.SetActive(true);
         SetRotation(false, false);
-        var end = Transform.Position;
+        var end = BucketTransform.Position;
         var config = AnimationConfig;
         BucketTransform.Position = chest.Transform.Position;
-        Transform.LocalScale = Vector3.Zero;
+        // The model grows rather than the root, so that its flight in world space is not bent by a changing parent.
+        BucketTransform.LocalScale = Vector3.Zero;
         _chestSequence?.Kill();
         _chestSequence = Tweens.Sequence()
             .Append(BucketTransform.JumpTo(end, config.ChestJumpPower, 1, config.ChestJumpDuration).SetEase(config.ChestJumpEase))
-            .Join(Transform.ScaleTo(1f, config.ChestJumpDuration));
+            .Join(BucketTransform.ScaleTo(1f, config.ChestJumpDuration));
     }
 
     /// <summary>Pulses while a booster offers the bucket; with <paramref name="isClear"/> its shadow hides meanwhile.</summary>
@@ -415,7 +419,7 @@ public class Bucket : GridElement
     /// <summary>Moves to another cell keeping its offset in the cell (a switch pair swapping).</summary>
     public void SwitchCell(GridCell newCell) => TakeCell(newCell, worldPositionStays: false);
 
-    protected internal override void OnDisable() => KillAnimations();
+    protected override void OnDisable() => KillAnimations();
 
     protected static bool IsRunning(Tween? tween) => tween is { IsActive: true, IsComplete: false };
 

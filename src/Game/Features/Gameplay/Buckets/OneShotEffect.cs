@@ -6,7 +6,7 @@ namespace Gameplay;
 /// <summary>Removes a burst effect once every particle system under it has played out.</summary>
 public sealed class OneShotEffect : Component
 {
-    protected internal override void Update()
+    protected override void Update()
     {
         foreach (var particles in GameObject.GetComponentsInChildren<ParticleSystem>())
         {
