@@ -101,7 +101,7 @@ public sealed partial class Grid : Component, IGrid
             var blocked = new List<Bucket>();
             foreach (var cell in _gridCells)
             {
-                if (cell.Bucket is { IsLocked: false } bucket && !HasPath(cell.Index))
+                if (cell.Bucket is { IsLocked: false } bucket and not IceBucket and not StickyBucket && !HasPath(cell.Index))
                 {
                     blocked.Add(bucket);
                 }
@@ -126,6 +126,8 @@ public sealed partial class Grid : Component, IGrid
         CreateCells(levelConfig);
         CreateBackgroundWalls();
         SpawnBucketElements();
+        AssignPairedBuckets();
+        CalculateNeighbors();
         ApplyWallMasks();
         AssignBucketCapacities(levelConfig);
         UpdateBucketRotations(false);
@@ -191,7 +193,10 @@ public sealed partial class Grid : Component, IGrid
     {
         foreach (var cell in _gridCells)
         {
-            cell.Bucket?.SetRotation(HasPath(cell.Index), animate);
+            if (cell.Bucket is { } bucket and not MysteryBucket { IsLocked: true })
+            {
+                bucket.SetRotation(HasPath(cell.Index), animate);
+            }
         }
     }
 
@@ -373,8 +378,10 @@ public sealed partial class Grid : Component, IGrid
         switch (cell.CellData.type)
         {
             case ElementType.Basket:
+                SpawnBasket(cell);
+                break;
             case ElementType.Ice:
-                SpawnBucket(cell);
+                SpawnIceBucket(cell);
                 break;
             case ElementType.Wall:
                 SpawnWall(cell);

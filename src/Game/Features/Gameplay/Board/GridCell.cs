@@ -37,6 +37,10 @@ public sealed class GridCell : Component
     /// <summary>Any bucket, its variants and the generators included.</summary>
     public Bucket? Bucket => _gridElement as Bucket;
 
+    public StickyBucket? StickyBucket => _gridElement as StickyBucket;
+
+    public SwitchBucket? SwitchBucket => _gridElement as SwitchBucket;
+
     public void Init(IGrid listener, Vector2Int index, CellData cellData)
     {
         _listener = listener;
