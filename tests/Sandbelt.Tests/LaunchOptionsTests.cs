@@ -19,12 +19,13 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void ReadsTheWindowOptions()
     {
-        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12"]);
+        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3"]);
 
         Assert.False(options.Headless);
         Assert.Equal((1280, 720), options.WindowSize);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal(12, options.Frames);
+        Assert.Equal(3, options.Level);
     }
 
     [Fact]
@@ -53,6 +54,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '-540x960'")]
     [InlineData("--window 99999x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '99999x960'")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
     public void RejectsWhatItCannotUnderstand(string commandLine, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(commandLine.Split(' ')));

@@ -49,6 +49,7 @@ public sealed class GridTests
     public void CellsAreLaidOutCentredOnTheGridWithRowZeroNextToIt()
     {
         var fixture = new BoardFixture();
+        fixture.Grid.GridSizes = [];
         var grid = fixture.Build(FIVE_BY_SIX);
 
         Assert.Equal(new Vector3(-2.5f, 0f, -0.5f), grid.GetWorldPosition(new Vector2Int(0, 0)));

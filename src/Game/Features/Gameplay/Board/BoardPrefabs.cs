@@ -80,35 +80,40 @@ public sealed class BoardPrefabs
     }
 
     // A block filling the cell, drawn back from each side that has no wall beside it, so neighbouring walls join
-    // into one mass and free-standing ones stand apart.
+    // into one mass and free-standing ones stand apart. The lighter top is drawn back a little more on those
+    // sides only, which rims the mass without seams between its blocks.
     private static GameObject CreatePiece(World world, Transform parent, WallPiece piece, Material body, Material top)
     {
         var pieceObject = world.CreateObject(piece.Name, parent);
-        var left = piece.Connects(WallMask.Left) ? -0.5f : -0.5f + WALL_MARGIN;
-        var right = piece.Connects(WallMask.Right) ? 0.5f : 0.5f - WALL_MARGIN;
         // Up (one row away from the exit) lies towards -z.
-        var near = piece.Connects(WallMask.Up) ? -0.5f : -0.5f + WALL_MARGIN;
-        var far = piece.Connects(WallMask.Down) ? 0.5f : 0.5f - WALL_MARGIN;
-        AddBlock(world, pieceObject.Transform, left, right, near, far, piece.IsRound, body, top);
+        var block = Edges(piece, WALL_MARGIN);
+        var cap = Edges(piece, WALL_MARGIN + WALL_TOP_INSET);
+        var shape = piece.IsRound ? PrimitiveType.Cylinder : PrimitiveType.Cube;
+        AddSlab(world, pieceObject.Transform, "Block", shape, body, block, 0f, WALL_HEIGHT);
+        AddSlab(world, pieceObject.Transform, "Top", shape, top, cap, WALL_HEIGHT, WALL_TOP_THICKNESS);
         return pieceObject;
     }
 
-    private static void AddBlock(
-        World world, Transform parent, float left, float right, float near, float far, bool round, Material body, Material top)
+    private static (float Left, float Right, float Near, float Far) Edges(WallPiece piece, float margin) => (
+        piece.Connects(WallMask.Left) ? -0.5f : -0.5f + margin,
+        piece.Connects(WallMask.Right) ? 0.5f : 0.5f - margin,
+        piece.Connects(WallMask.Up) ? -0.5f : -0.5f + margin,
+        piece.Connects(WallMask.Down) ? 0.5f : 0.5f - margin);
+
+    private static void AddSlab(
+        World world,
+        Transform parent,
+        string name,
+        PrimitiveType shape,
+        Material material,
+        (float Left, float Right, float Near, float Far) edges,
+        float bottom,
+        float height)
     {
-        var centre = new Vector3((left + right) * 0.5f, 0f, (near + far) * 0.5f);
-        var size = new Vector2(right - left, far - near);
-        var shape = round ? PrimitiveType.Cylinder : PrimitiveType.Cube;
-        var block = world.CreateObject("Block", parent).AddComponent<MeshRenderer>();
-        block.SetPrimitive(shape);
-        block.Material = body;
-        block.Transform.LocalPosition = centre + new Vector3(0f, WALL_HEIGHT * 0.5f, 0f);
-        block.Transform.LocalScale = new Vector3(size.X, WALL_HEIGHT, size.Y);
-        var cap = world.CreateObject("Top", parent).AddComponent<MeshRenderer>();
-        cap.SetPrimitive(shape);
-        cap.Material = top;
-        cap.Transform.LocalPosition = centre + new Vector3(0f, WALL_HEIGHT + (WALL_TOP_THICKNESS * 0.5f), 0f);
-        cap.Transform.LocalScale = new Vector3(
-            MathF.Max(size.X - (WALL_TOP_INSET * 2f), 0.01f), WALL_TOP_THICKNESS, MathF.Max(size.Y - (WALL_TOP_INSET * 2f), 0.01f));
+        var slab = world.CreateObject(name, parent).AddComponent<MeshRenderer>();
+        slab.SetPrimitive(shape);
+        slab.Material = material;
+        slab.Transform.LocalPosition = new Vector3((edges.Left + edges.Right) * 0.5f, bottom + (height * 0.5f), (edges.Near + edges.Far) * 0.5f);
+        slab.Transform.LocalScale = new Vector3(edges.Right - edges.Left, height, edges.Far - edges.Near);
     }
 }

@@ -23,13 +23,16 @@ public sealed class BucketPrefab
     private const float TOP_RADIUS = 0.33f;
     private const float WALL = 0.035f;
     private const float HANDLE_RISE = 0.24f;
-    private const float HANDLE_THICKNESS = 0.022f;
+    private const float HANDLE_THICKNESS = 0.03f;
     private const float SAND_RADIUS = 0.26f;
     private const float OUTLINE_INNER_RADIUS = 0.37f;
     private const float OUTLINE_OUTER_RADIUS = 0.45f;
     private const float SHADOW_RADIUS = 0.4f;
     private const float BLOCKED_SHADOW_RADIUS = 0.36f;
     private const float FLOOR_OFFSET = 0.012f;
+
+    // Shadows fall away from the light, which comes from the front left.
+    private static readonly Vector3 _shadowOffset = new(0.05f, 0f, 0.07f);
     private const float FLIP_SECONDS = 0.42f;
     private const float FLIP_HOP = 0.38f;
     private const float LABEL_SIZE = 0.3f;
@@ -130,7 +133,7 @@ public sealed class BucketPrefab
     {
         var material = new Material(color, name) { Transparent = true, Unlit = true };
         var shadow = Renderer(world, name, parent, Mesh.Get(PrimitiveType.Cylinder), material);
-        shadow.Transform.LocalPosition = new Vector3(0f, FLOOR_OFFSET, 0f);
+        shadow.Transform.LocalPosition = _shadowOffset + new Vector3(0f, FLOOR_OFFSET, 0f);
         shadow.Transform.LocalScale = new Vector3(radius * 2f, 0.002f, radius * 2f);
         return shadow.GameObject;
     }
