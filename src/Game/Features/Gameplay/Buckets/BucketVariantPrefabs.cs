@@ -26,20 +26,20 @@ public sealed class BucketVariantPrefabs
     private const float ICE_HEIGHT = 0.78f;
     private const float ICE_TOP_THICKNESS = 0.05f;
     private const float ICE_FROZEN_BODY_SCALE = 0.85f;
-    private const float ICE_TEXT_SIZE = 0.42f;
+    private const float ICE_TEXT_SIZE = 0.5f;
     private const float ICE_THAW_SECONDS = 0.45f;
     private const int ICE_CHIPS = 14;
     private const float ROPE_HEIGHT = 0.3f;
-    private const float ROPE_THICKNESS = 0.075f;
+    private const float ROPE_THICKNESS = 0.1f;
     private const int ROPE_STRANDS = 7;
     private const float ROPE_RING_RADIUS = 0.3f;
-    private const float ROPE_RING_THICKNESS = 0.03f;
+    private const float ROPE_RING_THICKNESS = 0.04f;
     private const float ARROW_HEIGHT = 1.0f;
-    private const float ARROW_RADIUS = 0.22f;
-    private const float ARROW_WIDTH = 0.08f;
+    private const float ARROW_RADIUS = 0.26f;
+    private const float ARROW_WIDTH = 0.1f;
     private const float ARROW_ARC_DEGREES = 140f;
     private const float ARROW_HEAD_LENGTH = 0.12f;
-    private const float ARROW_HEAD_WIDTH = 0.2f;
+    private const float ARROW_HEAD_WIDTH = 0.24f;
     private const float ARROW_EDGE_SCALE = 1.18f;
 
     private static readonly Mesh _mysteryRim = VariantMeshes.Torus(MYSTERY_RIM_RADIUS, MYSTERY_RIM_THICKNESS);
@@ -102,9 +102,9 @@ public sealed class BucketVariantPrefabs
         mark.Text = "?";
         mark.FontSize = MYSTERY_MARK_SIZE;
         mark.Color = _mysteryMarkColor;
-        mark.FaceCamera = true;
-        // Just in front of the body, towards the camera on the exit side.
-        mark.Transform.LocalPosition = new Vector3(0f, 0.04f, 0.36f);
+        // Painted on the upturned bottom, reading upright from the camera's side.
+        mark.Transform.LocalPosition = new Vector3(0f, MODEL_CENTRE_Y + 0.005f, 0f);
+        mark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
         bucket.MysteryBucketObject = mystery;
 
         var animator = bucket.GameObject.AddComponent<Animator>();
@@ -139,7 +139,7 @@ public sealed class BucketVariantPrefabs
         count.FontSize = ICE_TEXT_SIZE;
         count.Color = _iceTextColor;
         count.FaceCamera = true;
-        count.Transform.LocalPosition = new Vector3(0f, 0.02f, (ICE_WIDTH * 0.5f) + 0.02f);
+        count.Transform.LocalPosition = new Vector3(0f, 0.02f, -(ICE_WIDTH * 0.5f) - 0.02f);
         bucket.IceBucketObject = ice;
         bucket.IceBucketText = count;
         bucket.IceBucketParticles = IceChips(world, root);
