@@ -1,0 +1,45 @@
+using System.Numerics;
+using Gameplay;
+using static Game.Tests.Gameplay.Board.BoardFixture;
+
+namespace Game.Tests.Gameplay.Buckets;
+
+[Collection(BoardEventsCollection.NAME)]
+public sealed class IceBucketTests
+{
+    private static readonly Quaternion _facingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+
+    [Theory]
+    [InlineData("3", 3, true)]
+    [InlineData("1", 1, true)]
+    [InlineData("0", 0, false)]
+    [InlineData("", 0, false)]
+    [InlineData("three", 0, false)]
+    [InlineData("2.5", 0, false)]
+    public void TheCountComesFromTheNoteAndAnythingButANumberGivesNoIce(string note, int count, bool locked)
+    {
+        using var board = new VariantBoard("R").Ice(0, 0, note).Build();
+        var ice = board.BucketAt<IceBucket>(0, 0);
+
+        Assert.Equal(count, ice.IceCount);
+        Assert.Equal(locked, ice.IsLocked);
+        Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), ice.IceBucketText.Text);
+    }
+
+    [Fact]
+    public void AFrozenBucketLiesFaceDownAtTheBoardScaleUnderItsIceEvenWithAPath()
+    {
+        using var board = new VariantBoard("R").Ice(0, 0, "2").Build();
+        var ice = board.BucketAt<IceBucket>(0, 0);
+
+        board.Grid.UpdateBucketRotations(true);
+        board.Run(1f);
+
+        Assert.True(board.Grid.HasPath(new(0, 0)));
+        Assert.True(Quaternion.Dot(_facingDown, ice.BucketTransform.LocalRotation) > 0.9999f);
+        Assert.Equal(Animation.GridScale, ice.Transform.LocalScale.X, 5);
+        Assert.False(ice.BucketTransform.GameObject.ActiveSelf);
+        Assert.True(ice.IceBucketObject.ActiveSelf);
+        Assert.False(ice.Animator.Enabled);
+    }
+}
