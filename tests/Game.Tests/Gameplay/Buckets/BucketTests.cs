@@ -314,6 +314,29 @@ public sealed class BucketTests
     }
 
     [Fact]
+    public void TheClearFillRisesToTheMiddleCallsBackOnceAndCountsTheLabelUpToFull()
+    {
+        var fixture = new BoardFixture();
+        fixture.Build("..R", Capacity(ColorType.Red, 4));
+        var bucket = fixture.BucketAt(0, 2);
+        bucket.CollectSand();
+        var calls = 0;
+
+        bucket.PlayClearAnimation(() => calls++);
+        fixture.Run(Animation.ClearMoveUpDuration + 0.05f);
+
+        Assert.Equal(1, calls);
+        Assert.True(bucket.ClearParticles.GameObject.ActiveSelf);
+        Assert.Equal(0f, bucket.BucketTransform.Position.X, 3);
+        fixture.Run(Animation.ClearSandFillDuration + 0.05f);
+
+        Assert.Equal(1, calls);
+        Assert.Equal("100%", bucket.CapacityText.Text);
+        Assert.Equal(Animation.MaxSandPosY, bucket.SandTransform.LocalPosition.Y, 4);
+        Assert.Equal(Animation.ClearMoveUpY, bucket.BucketTransform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
     public void ABucketFromAGeneratorSlidesOutAndFlipsUpWhenItCanLeave()
     {
         var fixture = new BoardFixture();

@@ -28,6 +28,9 @@ public sealed class BoardTheme
     /// <summary>The fill label on the belt.</summary>
     public required string LabelColor { get; init; }
 
+    /// <summary>The plate behind the fill label, so it reads on buckets of any colour.</summary>
+    public required string LabelPlateColor { get; init; }
+
     /// <summary>Colours the confetti of a full bucket picks from.</summary>
     public required string[] ConfettiColors { get; init; }
 }

@@ -370,9 +370,9 @@ public sealed partial class Grid : Component, IGrid
         }
     }
 
-    // The one place where a cell's type becomes an element. Rope, switch and mystery flags, ice, stacks, pins,
-    // keys, locks and chests get their own kinds here as they come; until then a bucket cell of any flavour and
-    // an ice cell hold a plain bucket, so every level stays playable, and the other kinds place nothing.
+    // The one place where a cell's type becomes an element. A bucket cell holds a plain bucket whatever its flags,
+    // and so does an ice cell, so that every level plays; stacks, pins, keys, locks, chests and the decorative
+    // types place nothing.
     private void SpawnElement(GridCell cell)
     {
         switch (cell.CellData.type)

@@ -12,7 +12,7 @@ namespace Gameplay;
 /// has none; tapped, it travels its path, jumps onto a belt spot and collects grains of its colour until full, then
 /// disappears. The base of every bucket kind; the kinds replace the virtual members.
 /// </summary>
-public class Bucket : GridElement
+public class Bucket : GridElement, ISandCollector
 {
     /// <summary>The animator state that turns a bucket from facing down to facing up.</summary>
     public const string FLIP_STATE = "BucketFlip";

@@ -35,7 +35,11 @@ public sealed class BucketPrefab
     private static readonly Vector3 _shadowOffset = new(0.05f, 0f, 0.07f);
     private const float FLIP_SECONDS = 0.42f;
     private const float FLIP_HOP = 0.38f;
-    private const float LABEL_SIZE = 0.3f;
+    private const float LABEL_SIZE = 0.32f;
+
+    // The label's plate leans back like the view onto the table, so that it faces the camera.
+    private const float LABEL_PLATE_TILT = 55f;
+    private static readonly Vector3 _labelPlateSize = new(0.62f, 0.3f, 1f);
     private const int CONFETTI_PER_COLOR = 14;
 
     private static readonly Mesh _body = BucketMeshes.Body(BOTTOM_RADIUS, TOP_RADIUS, BODY_HEIGHT, WALL);
@@ -47,6 +51,7 @@ public sealed class BucketPrefab
     private readonly Color _outlineColor;
     private readonly Color _shadowColor;
     private readonly Color _labelColor;
+    private readonly Color _labelPlateColor;
     private readonly Color[] _confettiColors;
     private readonly AnimationClip _flipClip;
 
@@ -57,6 +62,7 @@ public sealed class BucketPrefab
         _outlineColor = Color.FromHex(theme.OutlineColor);
         _shadowColor = Color.FromHex(theme.ShadowColor);
         _labelColor = Color.FromHex(theme.LabelColor);
+        _labelPlateColor = Color.FromHex(theme.LabelPlateColor);
         _confettiColors = [.. theme.ConfettiColors.Select(Color.FromHex)];
         _flipClip = CreateFlipClip();
     }
@@ -108,10 +114,14 @@ public sealed class BucketPrefab
         bucket.BlockedShadowObject = Shadow(world, "BlockedShadowObject", root.Transform, BLOCKED_SHADOW_RADIUS, _shadowColor);
 
         var label = world.CreateObject("CapacityText", root.Transform).AddComponent<TextMesh>();
-        label.Transform.LocalPosition = new Vector3(0f, 0.02f, -TOP_RADIUS - 0.04f);
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -TOP_RADIUS - 0.1f);
         label.FontSize = LABEL_SIZE;
         label.Color = _labelColor;
         label.FaceCamera = true;
+        var plate = Renderer(world, "Plate", label.Transform, Mesh.Get(PrimitiveType.Quad), new Material(_labelPlateColor, "LabelPlate") { Transparent = true, Unlit = true });
+        plate.Transform.LocalPosition = new Vector3(0f, 0f, 0.02f);
+        plate.Transform.LocalEulerAngles = new Vector3(LABEL_PLATE_TILT, 0f, 0f);
+        plate.Transform.LocalScale = _labelPlateSize;
         bucket.CapacityText = label;
 
         bucket.Particles = GrainParticles(world, model.Transform);
