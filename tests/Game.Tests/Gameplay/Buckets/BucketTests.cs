@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Tests.Gameplay.Board;
+using Game.Tests.Gameplay.Sand;
 using Gameplay;
 using static Game.Tests.Gameplay.Board.BoardFixture;
 
@@ -54,6 +55,24 @@ public sealed class BucketTests
         Assert.True(bucket.SandTransform.GameObject.ActiveSelf);
         var quarter = Animation.MinSandPosY + (0.25f * (Animation.MaxSandPosY - Animation.MinSandPosY));
         Assert.Equal(quarter, bucket.SandTransform.LocalPosition.Y, 5);
+    }
+
+    [Fact]
+    public void ABucketOnTheBeltDrawsItsColourFromTheSandUntilFull()
+    {
+        var bucket = OneBucket(capacity: 5);
+        var sand = SandFixture.Create(12, 6, (x, _) => x < 6 ? ColorType.Red : ColorType.Blue);
+        sand.BucketGridWidth = 9;
+        sand.BucketGridHeight = 3;
+        bucket.UpdateGridXPosition(4);
+
+        Assert.True(sand.RemoveSandForBucket(bucket));
+
+        Assert.True(bucket.IsFull);
+        Assert.Equal("100%", bucket.CapacityText.Text);
+        Assert.Equal(36 - 5, SandFixture.CountGrains(sand, ColorType.Red));
+        Assert.Equal(36, SandFixture.CountGrains(sand, ColorType.Blue));
+        Assert.False(sand.RemoveSandForBucket(bucket));
     }
 
     [Fact]
