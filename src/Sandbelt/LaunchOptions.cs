@@ -23,6 +23,7 @@ internal sealed class LaunchOptions
           --window WxH      window size in pixels (default 540x960)
           --screenshot FILE save the window's picture as PNG after the last frame
           --level N         start in the game scene on level N (counting from 1)
+          --demo-taps       the game scene taps buckets by itself (for demos and screenshots)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
@@ -49,6 +50,9 @@ internal sealed class LaunchOptions
     /// <summary>Level to start the game scene on, skipping the boot scene.</summary>
     public int? Level { get; private init; }
 
+    /// <summary>The game scene plays itself, tapping buckets through the pointer.</summary>
+    public bool DemoTaps { get; private init; }
+
     public bool Stats { get; private init; }
 
     public bool Help { get; private init; }
@@ -58,7 +62,7 @@ internal sealed class LaunchOptions
     /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, stats = false, help = false, settingsWriteLoop = false;
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
         int? frames = null, seed = null, level = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
@@ -71,6 +75,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--stats":
                     stats = true;
+                    break;
+                case "--demo-taps":
+                    demoTaps = true;
                     break;
                 case "--settings-write-loop":
                     settingsWriteLoop = true;
@@ -114,6 +121,7 @@ internal sealed class LaunchOptions
             DataDir = dataDir,
             ContentDir = contentDir,
             Stats = stats,
+            DemoTaps = demoTaps,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,
         };
