@@ -29,7 +29,7 @@ public sealed class GridVariantsTests
         Assert.Equal("Bucket_(1, 0)", board.BucketAt<Bucket>(1, 0).Name);
         Assert.All(
             [(0, 0, ColorType.Red), (0, 1, ColorType.Blue), (0, 2, ColorType.Green), (0, 3, ColorType.Yellow)],
-            cell => Assert.Equal(cell.Item3, board.Fixture.BucketAt(cell.Item1, cell.Item2).ColorType));
+            cell => Assert.Equal(cell.Item3, board.BucketAt(cell.Item1, cell.Item2).ColorType));
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class GridVariantsTests
             RBGY
             """).Ice(1, 0, "0").Sticky(1, 1, Direction.Right).Sticky(1, 2, Direction.Left).Build();
 
-        Assert.Equal([board.Fixture.BucketAt(1, 3)], board.Grid.BlockedBuckets);
+        Assert.Equal([board.BucketAt(1, 3)], board.Grid.BlockedBuckets);
     }
 
     private static Engine.Rendering.Color BucketColor(ColorType colorType) =>

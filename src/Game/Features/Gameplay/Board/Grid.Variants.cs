@@ -1,4 +1,5 @@
 using Catalog;
+using Engine.Tweening;
 
 namespace Gameplay;
 
@@ -25,6 +26,55 @@ public sealed partial class Grid
         foreach (var cell in _gridCells)
         {
             (cell.Bucket as MysteryBucket)?.CalculateNeighbors();
+        }
+    }
+
+    /// <summary>
+    /// A tap on a rope bucket sends both buckets of the pair together, along the one path that either of them has;
+    /// they need two free belt spots, and the left-hand bucket books the first.
+    /// </summary>
+    public void HandleStickyBucketSelection(StickyBucket stickyBucket)
+    {
+        if (stickyBucket.PairedBucket is not { } partner || stickyBucket.GridCell is not { } cell || partner.GridCell is not { } partnerCell)
+        {
+            return;
+        }
+        if (ConveyorBelt.FreeSpots < 2 || stickyBucket.IsAnimating || partner.IsAnimating)
+        {
+            FlashGridCell(cell);
+            FlashGridCell(partnerCell);
+            return;
+        }
+        var path = GetPath(cell.Index) is { Count: > 0 } own ? own : GetPath(partnerCell.Index);
+        if (path is not { Count: > 0 })
+        {
+            FlashGridCell(cell);
+            FlashGridCell(partnerCell);
+            return;
+        }
+        Feedbacks.Tap.PlayFeedbacks();
+        HapticsSystem.PlayLightHaptic();
+        stickyBucket.DisableRope();
+        partner.DisableRope();
+        var (first, second) = partnerCell.Index.Y < cell.Index.Y ? (partner, stickyBucket) : (stickyBucket, partner);
+        // Two free spots were counted above, so both bookings succeed.
+        var firstSpot = ConveyorBelt.BookSpot(first, nearCenter: false)!;
+        var secondSpot = ConveyorBelt.BookSpot(second, nearCenter: false)!;
+        MoveOntoSpot(first, path, firstSpot);
+        MoveOntoSpot(second, path, secondSpot);
+    }
+
+    // The tap handling's hand-off: a rope bucket is never sent alone, and does nothing while the magnet is armed.
+    partial void HandleStickyBucketSelection(Bucket bucket, ref bool handled)
+    {
+        if (bucket is not StickyBucket stickyBucket)
+        {
+            return;
+        }
+        handled = true;
+        if (_magnetBoosterButton is null)
+        {
+            HandleStickyBucketSelection(stickyBucket);
         }
     }
 
@@ -117,4 +167,13 @@ public sealed partial class Grid
             first.AssignPairedBucket(bucket, isPrimary: false);
         }
     }
+
+    // Both buckets of a pair take the same path; each lands on its own spot when its move ends.
+    private void MoveOntoSpot(Bucket bucket, List<GridCell> path, ConveyorBeltSpot spot) =>
+        bucket.MoveAlongPath(path)!.OnComplete(() =>
+        {
+            ConveyorBelt.AddBucket(bucket, spot, isMagnet: false);
+            RaiseGridUpdated();
+            UpdateBucketRotations(true);
+        });
 }
