@@ -1,4 +1,6 @@
 using System.Numerics;
+using Catalog;
+using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Board.BoardFixture;
 
@@ -41,5 +43,41 @@ public sealed class IceBucketTests
         Assert.False(ice.BucketTransform.GameObject.ActiveSelf);
         Assert.True(ice.IceBucketObject.ActiveSelf);
         Assert.False(ice.Animator.Enabled);
+    }
+
+    [Fact]
+    public void CountThreeThawsAfterExactlyThreeArrivalsARopePairCountingAsTwo()
+    {
+        using var board = VariantBoard.WithBelt("""
+            .GB
+            R..
+            Y..
+            """).Ice(2, 0, "3").Sticky(0, 1, Direction.Right).Sticky(0, 2, Direction.Left).Build();
+        var ice = board.BucketAt<IceBucket>(2, 0);
+        var red = board.BucketAt(1, 0);
+
+        board.Tap(red);
+        Assert.Equal(3, ice.IceCount);
+        Assert.True(board.RunUntil(() => red.ConveyorBeltSpot is not null, 3f));
+        Assert.Equal(2, ice.IceCount);
+        Assert.Equal("2", ice.IceBucketText.Text);
+        Assert.True(ice.IceBucketParticles.GameObject.ActiveSelf);
+        board.Tap(ice);
+        Assert.True(TapFixture.IsFlashing(board.Cell(2, 0)));
+
+        board.Tap(board.BucketAt(0, 1));
+        Assert.True(board.RunUntil(() => ice.IceCount < 2, 3f));
+        Assert.Equal(1, ice.IceCount);
+        Assert.True(ice.IsLocked);
+        Assert.True(board.RunUntil(() => !ice.IsLocked, 3f));
+        Assert.Equal("0", ice.IceBucketText.Text);
+        Assert.True(ice.IceBucketAnimator.Enabled);
+        Assert.True(ice.BucketTransform.GameObject.ActiveSelf);
+        board.Run(1f);
+        Assert.False(ice.IceBucketObject.ActiveSelf);
+
+        board.Tap(ice);
+        Assert.True(board.RunUntil(() => ice.ConveyorBeltSpot is not null, 3f));
+        Assert.Equal(0, ice.IceCount);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Catalog;
+using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Board.BoardFixture;
 
@@ -145,5 +146,34 @@ public sealed class MysteryBucketTests
         var partner = board.BucketAt<StickyBucket>(0, 1);
         Assert.Null(partner.PairedBucket);
         Assert.Same(partner.Transform, partner.RopeTransform.Parent);
+    }
+
+    [Fact]
+    public void TapsAreRefusedWhileHiddenOrRevealingAndTakenOnceRevealedWithAPath()
+    {
+        // A lone mystery bucket in the exit row can leave, but never shows its colour, so it never may.
+        using var board = VariantBoard.WithBelt("""
+            R.B
+            #B#
+            #Y#
+            """).Mystery(0, 0).Mystery(2, 1).Build();
+        var lone = board.BucketAt<MysteryBucket>(0, 0);
+        board.Tap(lone);
+        Assert.True(TapFixture.IsFlashing(board.Cell(0, 0)));
+        Assert.Same(lone, board.Cell(0, 0).Bucket);
+
+        var hidden = board.BucketAt<MysteryBucket>(2, 1);
+        var neighbour = board.BucketAt(1, 1);
+        board.Tap(neighbour);
+        Assert.True(board.RunUntil(() => neighbour.GridCell is null, 3f));
+        Assert.False(hidden.IsLocked);
+        Assert.True(hidden.IsAnimating);
+        board.Tap(hidden);
+        Assert.True(TapFixture.IsFlashing(board.Cell(2, 1)));
+
+        Assert.True(board.RunUntil(() => !hidden.IsAnimating, 3f));
+        board.Tap(hidden);
+        Assert.True(board.RunUntil(() => hidden.ConveyorBeltSpot is not null, 3f));
+        Assert.True(lone.IsLocked);
     }
 }
