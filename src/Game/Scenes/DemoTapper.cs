@@ -6,7 +6,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Plays the level by itself for screenshots and demos (--demo-taps): every so often it presses the pointer where
-/// the screen shows the best bucket to send, so the tap goes the player's way through the camera ray.
+/// the screen shows the best bucket to send, so the tap goes the player's way through the camera ray. While the
+/// belt has no free spot in sight it taps like an impatient player, and the board refuses.
 /// </summary>
 public sealed class DemoTapper : Component
 {
@@ -62,7 +63,9 @@ public sealed class DemoTapper : Component
             return;
         }
         _sinceTap += World.Time.DeltaTime;
-        if (_sinceTap < TAP_INTERVAL || World.MainCamera is not { } camera || ChooseBucket(Grid, ConveyorBelt, SandSimulation) is not { } bucket)
+        if (_sinceTap < TAP_INTERVAL
+            || World.MainCamera is not { } camera
+            || (ChooseBucket(Grid, ConveyorBelt, SandSimulation) ?? FirstBucket(Grid)) is not { } bucket)
         {
             return;
         }
@@ -70,6 +73,21 @@ public sealed class DemoTapper : Component
         input.PressPointer(new Vector2(screen.X, screen.Y));
         _pressed = true;
         _sinceTap = 0f;
+    }
+
+    private static Bucket? FirstBucket(Grid grid)
+    {
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (grid[new Vector2Int(x, y)]?.Bucket is { } bucket)
+                {
+                    return bucket;
+                }
+            }
+        }
+        return null;
     }
 
     private static int GrainsWithinReach(SandSimulation sand, ColorType colorType)

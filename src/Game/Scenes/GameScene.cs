@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
+using Sounds;
 
 namespace Game.Scenes;
 
@@ -49,7 +50,9 @@ public static class GameScene
                 return null;
             }
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
-            GameScenePlay.Build(world, grid, levels, currentLevel(), demoTaps);
+            var sounds = new SoundSystem();
+            ObstacleSetup.Load(world.Content).Equip(grid, sounds);
+            GameScenePlay.Build(world, grid, levels, currentLevel(), sounds, demoTaps);
             return grid;
         }
         catch (Exception e) when (e is ContentException or ContentFileException)

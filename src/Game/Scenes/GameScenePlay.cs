@@ -1,7 +1,9 @@
+using System.Numerics;
 using Analytics;
 using Boosters;
 using Catalog;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Gameplay;
 using Sounds;
@@ -9,17 +11,22 @@ using Sounds;
 namespace Game.Scenes;
 
 /// <summary>
-/// The playing half of the game scene: the sand picture, the belt under it and the loop that starts levels, all
-/// wired to the board and to the shared sound, haptics, feedback and analytics players.
+/// The playing half of the game scene: the sand picture, the belt under it, the floor that taps land on and the
+/// loop that starts levels, all wired to the board and to the shared sound, haptics, feedback and analytics players.
 /// </summary>
 public static class GameScenePlay
 {
+    // Under the whole board, whatever its size: a tap just beside a bucket still lands near it, and a tap on an
+    // empty part of the board is a tap on the board rather than on nothing.
+    private static readonly Vector3 _tapFloorCentre = new(0f, -0.5f, -7f);
+    private static readonly Vector3 _tapFloorSize = new(20f, 1f, 14f);
+
     /// <summary>
     /// Builds sand, belt and loop next to <paramref name="grid"/> and starts level <paramref name="level"/>; with
     /// <paramref name="demoTaps"/> the scene plays itself.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level, bool demoTaps = false)
+    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level, ISoundSystem sounds, bool demoTaps = false)
     {
         var content = world.Content;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
@@ -27,7 +34,6 @@ public static class GameScenePlay
         var boosters = BoostersAnimationConfig.Load(content);
         var sandSettings = SandSettings.Load(content);
 
-        var sounds = new SoundSystem();
         var haptics = new HapticsSystem();
         var feedbacks = new Feedbacks();
 
@@ -48,6 +54,10 @@ public static class GameScenePlay
         belt.ConveyorBeltCounter.AddSlotButton.HapticsSystem = haptics;
         belt.ConveyorBeltSpeedButton.SoundSystem = sounds;
         belt.ConveyorBeltSpeedButton.HapticsSystem = haptics;
+
+        var floor = world.CreateObject("TapFloor").AddComponent<BoxCollider>();
+        floor.Transform.Position = _tapFloorCentre;
+        floor.Size = _tapFloorSize;
 
         grid.ConveyorBelt = belt;
         grid.Feedbacks = feedbacks;

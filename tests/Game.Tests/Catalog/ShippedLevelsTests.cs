@@ -15,7 +15,7 @@ public sealed class ShippedLevelsTests
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
         Assert.Empty(loader.SkippedLevels);
-        Assert.Equal(["001", "002", "003", "101", "102", "103", "104"], loader.LevelsList.Select(level => level.Name));
+        Assert.Equal(["001", "002", "003", "101", "102", "103", "104", "121", "122", "123", "124"], loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
             Assert.True(level.Validate());
@@ -28,9 +28,9 @@ public sealed class ShippedLevelsTests
     public void ShippedLevelsAreSmallBoardsOfPlainBucketsAndWallsOverOpaquePictures()
     {
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
-        var samples = loader.LevelsList.Where(level => level.Name is "001" or "002" or "003");
 
-        Assert.All(samples, level =>
+        // Levels from 101 on introduce the board's mechanics.
+        Assert.All(loader.LevelsList.Where(level => int.Parse(level.Name) < 101), level =>
         {
             Assert.InRange(level.GridSize.X, 4, 6);
             Assert.InRange(level.GridSize.Y, 5, 7);

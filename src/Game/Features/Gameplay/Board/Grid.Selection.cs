@@ -1,5 +1,7 @@
+using System.Numerics;
 using Boosters;
 using Catalog;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Tweening;
 using Mechanics;
@@ -87,7 +89,7 @@ public sealed partial class Grid
     }
 
     /// <summary>The object whose bucket collider lies nearest to the hit point (the first on a tie), or null.</summary>
-    public Engine.Core.GameObject? GetClosestObject(RaycastHit hit)
+    public GameObject? GetClosestObject(RaycastHit hit)
     {
         Array.Clear(_colliders);
         var count = World.Physics.OverlapSphereNonAlloc(hit.Point, OVERLAP_SPHERE_RADIUS, _colliders, BucketPrefab.BUCKET_LAYER);
@@ -95,7 +97,7 @@ public sealed partial class Grid
         var closestDistance = float.PositiveInfinity;
         for (var i = 0; i < count; i++)
         {
-            var distance = System.Numerics.Vector3.Distance(_colliders[i].Transform.Position, hit.Point);
+            var distance = Vector3.Distance(_colliders[i].Transform.Position, hit.Point);
             if (distance < closestDistance)
             {
                 closest = _colliders[i];
