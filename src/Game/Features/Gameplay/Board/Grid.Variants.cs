@@ -39,14 +39,9 @@ public sealed partial class Grid
         {
             return;
         }
-        if (ConveyorBelt.FreeSpots < 2 || stickyBucket.IsAnimating || partner.IsAnimating)
-        {
-            FlashGridCell(cell);
-            FlashGridCell(partnerCell);
-            return;
-        }
+        // Only one of the two needs a way out; the other follows it.
         var path = GetPath(cell.Index) is { Count: > 0 } own ? own : GetPath(partnerCell.Index);
-        if (path is not { Count: > 0 })
+        if (ConveyorBelt.FreeSpots < 2 || stickyBucket.IsAnimating || partner.IsAnimating || path is not { Count: > 0 })
         {
             FlashGridCell(cell);
             FlashGridCell(partnerCell);

@@ -11,11 +11,9 @@ namespace Gameplay;
 /// </summary>
 public sealed class BucketVariantPrefabs
 {
-    /// <summary>The animator state that pops the mystery model away.</summary>
-    public const string MYSTERY_REVEAL_STATE = "MysteryReveal";
-
-    /// <summary>The animator state that melts the ice block away.</summary>
-    public const string ICE_THAW_STATE = "IceThaw";
+    // The animator states that pop the mystery model away and melt the ice block away.
+    private const string MYSTERY_REVEAL_STATE = "MysteryReveal";
+    private const string ICE_THAW_STATE = "IceThaw";
 
     private const float MODEL_CENTRE_Y = BucketPrefab.BODY_HEIGHT * 0.5f;
     private const float MYSTERY_RIM_RADIUS = 0.31f;

@@ -20,8 +20,6 @@ public sealed class StickyBucket : Bucket
 
     public bool IsRopeActive => RopeTransform.GameObject.ActiveSelf;
 
-    public Direction Direction => _direction;
-
     public void Init(GridCell gridCell, ColorType colorType, Direction direction)
     {
         Init(gridCell, colorType);
