@@ -281,8 +281,8 @@ public sealed partial class Grid : Component, IGrid
         }
     }
 
-    // The one place where a cell's type becomes an element. A bucket cell holds a plain bucket whatever its flags,
-    // and so does an ice cell, so that every level plays; the decorative types place nothing.
+    // The one place where a cell's type becomes an element. A bucket cell's flags pick its bucket kind, an ice cell
+    // holds an ice bucket; the decorative types place nothing.
     private void SpawnElement(GridCell cell)
     {
         switch (cell.CellData.type)
