@@ -13,7 +13,7 @@ internal static class VariantMeshes
     /// <summary>A ring of round section lying flat around the Y axis.</summary>
     public static Mesh Torus(float radius, float thickness)
     {
-        var builder = new BucketMeshes.Builder();
+        var builder = new MeshBuilder();
         var rings = new int[TORUS_SEGMENTS + 1][];
         for (var i = 0; i <= TORUS_SEGMENTS; i++)
         {
@@ -44,7 +44,7 @@ internal static class VariantMeshes
     /// </summary>
     public static Mesh SwapArrows(float radius, float width, float arcDegrees, float headLength, float headWidth)
     {
-        var builder = new BucketMeshes.Builder();
+        var builder = new MeshBuilder();
         var arc = arcDegrees * MathF.PI / 180f;
         var headArc = headLength / radius;
         for (var arrow = 0; arrow < 2; arrow++)
