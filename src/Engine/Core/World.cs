@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Time;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -31,6 +32,8 @@ public sealed class World
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
         Audio = new SilentAudioDevice(() => Time.UnscaledTime);
+        Tweens = new TweenRunner(this);
+        AddSystem(Tweens);
     }
 
     /// <summary>Scaled and real time.</summary>
@@ -41,6 +44,9 @@ public sealed class World
 
     /// <summary>Calls scheduled after a delay.</summary>
     public DelayedCalls Delays { get; }
+
+    /// <summary>Running tweens and sequences, stepped once per frame.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>Scenes by build index.</summary>
     public SceneManager Scenes { get; }
