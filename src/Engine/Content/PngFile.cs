@@ -1,9 +1,10 @@
 using Engine.Rendering;
 using StbImageSharp;
+using StbImageWriteSharp;
 
 namespace Engine.Content;
 
-/// <summary>Reads PNG pictures into RGBA pixels, bottom row first as textures hold them.</summary>
+/// <summary>Reads and writes PNG pictures as RGBA pixels, bottom row first as textures hold them.</summary>
 public static class PngFile
 {
     /// <summary>
@@ -30,7 +31,7 @@ public static class PngFile
         ImageResult image;
         try
         {
-            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e)
         {
@@ -51,5 +52,37 @@ public static class PngFile
         }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>Encodes a texture as an RGBA PNG, top row first as files store it.</summary>
+    public static byte[] Encode(Texture2D texture)
+    {
+        var data = new byte[texture.Width * texture.Height * 4];
+        for (var row = 0; row < texture.Height; row++)
+        {
+            var source = row * texture.Width;
+            var target = (texture.Height - 1 - row) * texture.Width * 4;
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var pixel = texture.Pixels[source + x];
+                var i = target + (x * 4);
+                data[i] = pixel.R;
+                data[i + 1] = pixel.G;
+                data[i + 2] = pixel.B;
+                data[i + 3] = pixel.A;
+            }
+        }
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(data, texture.Width, texture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    /// <summary>Writes a texture to a PNG file, replacing it whole only once the new bytes are on disk.</summary>
+    public static void Save(Texture2D texture, string path)
+    {
+        var bytes = Encode(texture);
+        var temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
     }
 }

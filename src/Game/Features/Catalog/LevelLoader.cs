@@ -1,0 +1,153 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Gameplay;
+
+namespace Catalog;
+
+/// <summary>
+/// The ordered list of all levels. Play asks it for the current level's configuration; the list wraps around,
+/// so the level number can grow without end. It also offers the designers' batch operations over all levels.
+/// </summary>
+public sealed class LevelLoader
+{
+    private const string LOG_AREA = "LevelLoader";
+
+    private readonly Func<int> _level;
+
+    /// <param name="levels">The levels in play order.</param>
+    /// <param name="level">Reads the player's current level number (the persisted <c>Level</c>, counting from 1).</param>
+    /// <param name="skippedLevels">Level files left out of the list because they could not be read.</param>
+    public LevelLoader(IEnumerable<LevelConfig> levels, Func<int> level, IEnumerable<SkippedLevel>? skippedLevels = null)
+    {
+        Levels = [.. levels];
+        _level = level;
+        SkippedLevels = [.. skippedLevels ?? []];
+    }
+
+    public List<LevelConfig> Levels { get; }
+
+    public IReadOnlyList<LevelConfig> LevelsList => Levels;
+
+    /// <summary>The files left out of the list, each with its error.</summary>
+    public IReadOnlyList<SkippedLevel> SkippedLevels { get; }
+
+    /// <summary>The palette that <see cref="PopulateColorsList"/> writes the gathered colours into.</summary>
+    public ColorConfig? ColorConfig { get; set; }
+
+    /// <summary>The palette colours gathered from all levels (authoring result).</summary>
+    public List<Color32> ColorsList { get; } = [];
+
+    /// <summary>
+    /// Reads every level file of a folder, ordered by file name. A file that cannot be read is logged and
+    /// skipped, and listed in <see cref="SkippedLevels"/>; the others are played.
+    /// </summary>
+    public static LevelLoader LoadDirectory(string directory, Func<int> level, bool requireIndices = true)
+    {
+        var levels = new List<LevelConfig>();
+        var skipped = new List<SkippedLevel>();
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(directory, "*" + LevelFile.EXTENSION);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"No levels read from {directory}: {e.Message}", LOG_AREA);
+            return new LevelLoader(levels, level, skipped);
+        }
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            try
+            {
+                levels.Add(LevelFile.Load(file, requireIndices));
+            }
+            catch (ContentFileException e)
+            {
+                Log.Error($"Skipped level {LevelFile.NameOf(file)}: {e.Message}", LOG_AREA);
+                skipped.Add(new SkippedLevel(file, e.Message));
+            }
+        }
+        return new LevelLoader(levels, level, skipped);
+    }
+
+    /// <summary>The configuration of the player's current level.</summary>
+    public LevelConfig GetCurrentLevelConfig() => GetLevelConfig(_level());
+
+    /// <summary>Level 1 is the first; after the last level the list starts again from the first.</summary>
+    public LevelConfig GetLevelConfig(int level)
+    {
+        if (Levels.Count == 0)
+        {
+            throw new InvalidOperationException("The level list is empty.");
+        }
+        var index = (level - 1) % Levels.Count;
+        return Levels[index < 0 ? index + Levels.Count : index];
+    }
+
+    /// <summary>Prepares every level's colour data: picture colours, indices, bucket colours and counts.</summary>
+    public void InitialiseLevels()
+    {
+        foreach (var level in Levels)
+        {
+            level.CalculateColorsInBackgroundTexture();
+            level.PopulateGridIndices();
+            level.CalculateBaskets();
+        }
+    }
+
+    public void PopulateGeneratorColors()
+    {
+        foreach (var level in Levels)
+        {
+            level.PopulateGeneratorColorListFromNote();
+        }
+    }
+
+    /// <summary>Gathers the distinct palette colours of all levels, in order, and writes them into the palette.</summary>
+    public void PopulateColorsList()
+    {
+        ColorsList.Clear();
+        foreach (var level in Levels)
+        {
+            foreach (var color in level.colors.Keys)
+            {
+                if (!ColorsList.Contains(color))
+                {
+                    ColorsList.Add(color);
+                }
+            }
+        }
+        ColorConfig?.SetColors(ColorsList);
+    }
+
+    public void FixIndices()
+    {
+        foreach (var level in Levels)
+        {
+            level.PopulateGridIndices();
+        }
+    }
+
+    /// <summary>Swaps rows and columns of every level's board size.</summary>
+    public void FlipGridSize()
+    {
+        foreach (var level in Levels)
+        {
+            level.GridSize = new Vector2Int(level.GridSize.Y, level.GridSize.X);
+        }
+    }
+
+    /// <summary>Logs every level with a stack that has no colours to release.</summary>
+    public void PrintGeneratorLevels()
+    {
+        foreach (var level in Levels)
+        {
+            if (level.cellData.Any(cell => cell.type == ElementType.Stack && cell.ColorTypes.Count == 0))
+            {
+                Log.Error($"Level {level.Name}", LOG_AREA);
+            }
+        }
+    }
+}

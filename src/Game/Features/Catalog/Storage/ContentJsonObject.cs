@@ -1,0 +1,76 @@
+using System.Text.Json;
+
+namespace Catalog;
+
+/// <summary>
+/// A JSON object of a content file, read field by field. A field the reader does not take is an error, so a
+/// misspelt name is reported instead of silently falling back to a default.
+/// </summary>
+internal sealed class ContentJsonObject
+{
+    private readonly ContentJsonValue _value;
+    private readonly Dictionary<string, JsonElement> _fields = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
+
+    public ContentJsonObject(ContentJsonValue value)
+    {
+        if (value.Element.ValueKind != JsonValueKind.Object)
+        {
+            throw value.Fail($"expected an object, got {(value.IsNull ? "null" : value.Element.ValueKind.ToString().ToLowerInvariant())}");
+        }
+        _value = value;
+        foreach (var property in value.Element.EnumerateObject())
+        {
+            if (!_fields.TryAdd(property.Name, property.Value))
+            {
+                throw new ContentFieldException(FieldPath(property.Name), "field appears twice");
+            }
+        }
+    }
+
+    /// <summary>All fields in stored order, for objects used as maps.</summary>
+    public IEnumerable<(string Name, ContentJsonValue Value)> Fields
+    {
+        get
+        {
+            foreach (var (name, element) in _fields)
+            {
+                _taken.Add(name);
+                yield return (name, new ContentJsonValue(element, FieldPath(name)));
+            }
+        }
+    }
+
+    public string FieldPath(string name) => _value.Path.Length == 0 ? name : $"{_value.Path}.{name}";
+
+    public ContentJsonValue Required(string name) => TryTake(name, out var value)
+        ? value
+        : throw new ContentFieldException(FieldPath(name), "missing");
+
+    /// <summary>The field read with <paramref name="read"/>, or <paramref name="fallback"/> when it is absent.</summary>
+    public T Optional<T>(string name, Func<ContentJsonValue, T> read, T fallback) =>
+        TryTake(name, out var value) ? read(value) : fallback;
+
+    public void RejectUnknownFields()
+    {
+        foreach (var name in _fields.Keys)
+        {
+            if (!_taken.Contains(name))
+            {
+                throw new ContentFieldException(FieldPath(name), "unknown field");
+            }
+        }
+    }
+
+    private bool TryTake(string name, out ContentJsonValue value)
+    {
+        if (_fields.TryGetValue(name, out var element))
+        {
+            _taken.Add(name);
+            value = new ContentJsonValue(element, FieldPath(name));
+            return true;
+        }
+        value = default;
+        return false;
+    }
+}

@@ -1,0 +1,163 @@
+using Catalog;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Game.Tests.Gameplay.Colors;
+using Gameplay;
+using static Game.Tests.Catalog.LevelFixtures;
+
+namespace Game.Tests.Catalog;
+
+public sealed class LevelLoaderTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public LevelLoaderTests() => ShippedPalette.Install();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1, "001")]
+    [InlineData(3, "003")]
+    [InlineData(4, "001")]
+    [InlineData(6, "003")]
+    [InlineData(7, "001")]
+    [InlineData(11, "002")]
+    public void TheLevelListWrapsAround(int levelNumber, string expected)
+    {
+        var loader = new LevelLoader([Named("001"), Named("002"), Named("003")], () => levelNumber);
+
+        Assert.Equal(expected, loader.GetCurrentLevelConfig().Name);
+    }
+
+    [Fact]
+    public void TheCurrentLevelIsReadAtEachCall()
+    {
+        var level = 1;
+        var loader = new LevelLoader([Named("001"), Named("002")], () => level);
+        Assert.Equal("001", loader.GetCurrentLevelConfig().Name);
+
+        level = 2;
+
+        Assert.Equal("002", loader.GetCurrentLevelConfig().Name);
+    }
+
+    [Fact]
+    public void AFolderIsReadInFileNameOrderAndABrokenLevelIsSkippedAndNamed()
+    {
+        Write(_folder.Path, Valid("010"));
+        Write(_folder.Path, Valid("002"));
+        var broken = Write(_folder.Path, Valid("005"));
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"Wall\"", "\"Brick\"", StringComparison.Ordinal));
+        using var log = Log.Capture();
+
+        var loader = LevelLoader.LoadDirectory(_folder.Path, () => 2);
+
+        Assert.Equal(["002", "010"], loader.LevelsList.Select(l => l.Name));
+        Assert.Equal("010", loader.GetCurrentLevelConfig().Name);
+        var skipped = Assert.Single(loader.SkippedLevels);
+        Assert.Equal(broken, skipped.Path);
+        Assert.Contains("cellData[1].type: unknown ElementType \"Brick\"", skipped.Error, StringComparison.Ordinal);
+        Assert.Equal([$"[ERR][LevelLoader] Skipped level 005: {skipped.Error}"], log.Lines);
+    }
+
+    [Fact]
+    public void AMissingFolderGivesAnEmptyListAndAnError()
+    {
+        using var log = Log.Capture();
+
+        var loader = LevelLoader.LoadDirectory(_folder.File("nowhere"), () => 1);
+
+        Assert.Empty(loader.LevelsList);
+        Assert.Single(log.Lines, line => line.StartsWith("[ERR][LevelLoader] No levels read from", StringComparison.Ordinal));
+        Assert.Throws<InvalidOperationException>(loader.GetCurrentLevelConfig);
+    }
+
+    [Fact]
+    public void InitialisingPreparesEveryLevelsColoursIndicesAndBuckets()
+    {
+        var level = Valid();
+        level.RatiosInLevel.Clear();
+        foreach (var cell in level.cellData)
+        {
+            cell.Index = new(5, 5);
+            cell.ColorTypes.Clear();
+        }
+        var loader = new LevelLoader([level], () => 1);
+
+        loader.InitialiseLevels();
+
+        Assert.Equal([new(0, 0), new(0, 1), new(0, 2), new(1, 0), new(1, 1), new(1, 2)], level.cellData.Select(c => c.Index));
+        Assert.Equal([(ColorType.Red, 8192, 2), (ColorType.Blue, 8192, 1)], level.RatiosInLevel.Select(r => (r.ColorType, r.PixelsCount, r.BucketsCount)));
+        Assert.Equal([ColorType.Red, ColorType.Blue, ColorType.Red], level.cellData.SelectMany(c => c.ColorTypes));
+    }
+
+    [Fact]
+    public void ThePaletteGathersEachLevelsColoursOnceInOrder()
+    {
+        var first = Valid("001");
+        var second = Valid("002");
+        second.colors.Clear();
+        second.colors.Add(new Color32(9, 9, 9, 255), 0);
+        second.colors.Add(first.colors.GetAt(1).Key, 1);
+        var palette = new ColorConfig { ColorInfos = [.. Enumerable.Range(0, 4).Select(_ => new ColorInfo())] };
+        var loader = new LevelLoader([first, second], () => 1) { ColorConfig = palette };
+
+        loader.PopulateColorsList();
+
+        Color32[] expected = [first.colors.GetAt(0).Key, first.colors.GetAt(1).Key, new(9, 9, 9, 255)];
+        Assert.Equal(expected, loader.ColorsList);
+        Assert.Equal([.. expected, default], palette.ColorsList);
+    }
+
+    [Fact]
+    public void FlippingSwapsEveryBoardsRowsAndColumns()
+    {
+        var loader = new LevelLoader([Valid()], () => 1);
+
+        loader.FlipGridSize();
+
+        Assert.Equal(new(3, 2), loader.Levels[0].GridSize);
+    }
+
+    [Fact]
+    public void FixingIndicesNumbersEveryLevelRowByRow()
+    {
+        var level = Valid();
+        level.cellData[4].Index = new(7, 7);
+        var loader = new LevelLoader([level], () => 1);
+
+        loader.FixIndices();
+
+        Assert.Equal(new(1, 1), level.cellData[4].Index);
+    }
+
+    [Fact]
+    public void GeneratorsAreReadFromEveryLevelsNotes()
+    {
+        var level = Valid();
+        level.cellData[3] = new CellData { type = ElementType.Stack, note = "1,0" };
+        var loader = new LevelLoader([level], () => 1);
+
+        loader.PopulateGeneratorColors();
+
+        Assert.Equal([1, 0], level.cellData[3].GeneratorColorsList);
+    }
+
+    [Fact]
+    public void LevelsWithAStackWithoutColoursAreNamedOnce()
+    {
+        var withEmptyStacks = Valid("004");
+        withEmptyStacks.cellData[3] = new CellData { type = ElementType.Stack };
+        withEmptyStacks.cellData[5] = new CellData { type = ElementType.Stack };
+        var withFullStack = Valid("005");
+        withFullStack.cellData[3] = new CellData { type = ElementType.Stack, ColorTypes = [ColorType.Red] };
+        var loader = new LevelLoader([Valid("003"), withEmptyStacks, withFullStack], () => 1);
+        using var log = Log.Capture();
+
+        loader.PrintGeneratorLevels();
+
+        Assert.Equal(["[ERR][LevelLoader] Level 004"], log.Lines);
+    }
+
+    private static LevelConfig Named(string name) => new() { Name = name, BackgroundTexture = new Texture2D(1, 1) };
+}

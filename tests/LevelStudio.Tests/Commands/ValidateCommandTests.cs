@@ -1,0 +1,46 @@
+namespace LevelStudio.Tests.Commands;
+
+public sealed class ValidateCommandTests : IDisposable
+{
+    private readonly StudioRun _studio = new();
+
+    public void Dispose() => _studio.Dispose();
+
+    [Fact]
+    public void EveryShippedLevelIsValid()
+    {
+        var (status, output, error) = _studio.Run("validate", Path.Combine(AppContext.BaseDirectory, "content", "levels"));
+
+        Assert.Equal(0, status);
+        Assert.Equal("", error);
+        Assert.Contains("[INFO][LevelConfig] 001 is Valid!", output, StringComparison.Ordinal);
+        Assert.Contains("[INFO][LevelConfig] 002 is Valid!", output, StringComparison.Ordinal);
+        Assert.Contains("[INFO][LevelConfig] 003 is Valid!", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnInvalidOrUnreadableLevelFailsTheRunButTheOthersAreStillChecked()
+    {
+        var invalid = _studio.Level("002");
+        File.WriteAllText(invalid, File.ReadAllText(invalid).Replace("\"Capacity\":1366", "\"Capacity\":1365", StringComparison.Ordinal));
+        var unreadable = _studio.Level("003");
+        File.WriteAllText(unreadable, "{");
+
+        var (status, output, error) = _studio.Run("validate", _studio.Folder);
+
+        Assert.Equal(1, status);
+        Assert.Contains("001 is Valid!", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("002 is Valid!", output, StringComparison.Ordinal);
+        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Sum: 16383", error, StringComparison.Ordinal);
+        Assert.Contains($"{unreadable}: malformed JSON at line 1", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutALevelTheUsageIsShown()
+    {
+        var (status, _, error) = _studio.Run("validate");
+
+        Assert.Equal(2, status);
+        Assert.Contains("usage: LevelStudio validate PATH...", error, StringComparison.Ordinal);
+    }
+}
