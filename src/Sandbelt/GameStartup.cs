@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
+using Game.Scenes;
 
 namespace Sandbelt;
 
@@ -42,7 +43,7 @@ internal sealed class GameStartup : IDisposable
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
-        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => { });
+        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
         world.Scenes.LoadSceneAsync(SceneManager.BOOT, LoadSceneMode.Single);
         startup = new GameStartup(world, services);
         return true;

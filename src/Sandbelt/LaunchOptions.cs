@@ -11,10 +11,18 @@ internal sealed class LaunchOptions
     /// <summary>Frames a headless run plays when --frames is not given: ten seconds at 60 fps.</summary>
     public const int DEFAULT_HEADLESS_FRAMES = 600;
 
+    /// <summary>Frames a window run plays before its screenshot when --frames is not given.</summary>
+    public const int DEFAULT_SCREENSHOT_FRAMES = 60;
+
+    /// <summary>The longest window side accepted.</summary>
+    public const int MAX_WINDOW_SIDE = 16384;
+
     public const string USAGE = """
         usage: Sandbelt [options]
           --headless        run without a window
-          --frames N        quit after N frames (headless default 600)
+          --window WxH      window size in pixels (default 540x960)
+          --screenshot FILE save the window's picture as PNG after the last frame
+          --frames N        quit after N frames (headless default 600, screenshot default 60)
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
@@ -24,6 +32,10 @@ internal sealed class LaunchOptions
         """;
 
     public bool Headless { get; private init; }
+
+    public (int Width, int Height)? WindowSize { get; private init; }
+
+    public string? ScreenshotPath { get; private init; }
 
     public int? Frames { get; private init; }
 
@@ -44,7 +56,8 @@ internal sealed class LaunchOptions
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false;
         int? frames = null, seed = null;
-        string? dataDir = null, contentDir = null;
+        string? dataDir = null, contentDir = null, screenshot = null;
+        (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -73,6 +86,12 @@ internal sealed class LaunchOptions
                 case "--content":
                     contentDir = Value(args, ref i);
                     break;
+                case "--window":
+                    windowSize = ParseSize(args, ref i);
+                    break;
+                case "--screenshot":
+                    screenshot = Value(args, ref i);
+                    break;
                 default:
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
@@ -80,6 +99,8 @@ internal sealed class LaunchOptions
         return new LaunchOptions
         {
             Headless = headless,
+            WindowSize = windowSize,
+            ScreenshotPath = screenshot,
             Frames = frames,
             Seed = seed,
             DataDir = dataDir,
@@ -98,6 +119,22 @@ internal sealed class LaunchOptions
             throw new LaunchOptionsException($"{option} needs a value");
         }
         return args[++i];
+    }
+
+    private static (int, int) ParseSize(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        var text = Value(args, ref i);
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is > 0 and <= MAX_WINDOW_SIDE
+            && height is > 0 and <= MAX_WINDOW_SIDE)
+        {
+            return (width, height);
+        }
+        throw new LaunchOptionsException($"{option} needs WIDTHxHEIGHT with sides from 1 to {MAX_WINDOW_SIDE}, such as 540x960, not '{text}'");
     }
 
     private static int ParseInt(IReadOnlyList<string> args, ref int i, int minimum)

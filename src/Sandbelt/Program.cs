@@ -22,6 +22,10 @@ internal static class Program
             Console.Out.WriteLine(LaunchOptions.USAGE);
             return 0;
         }
-        return options.SettingsWriteLoop ? Diagnostics.SettingsWriteLoop.Run(options) : HeadlessRun.Run(options);
+        if (options.SettingsWriteLoop)
+        {
+            return Diagnostics.SettingsWriteLoop.Run(options);
+        }
+        return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
     }
 }

@@ -17,6 +17,17 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
+    public void ReadsTheWindowOptions()
+    {
+        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12"]);
+
+        Assert.False(options.Headless);
+        Assert.Equal((1280, 720), options.WindowSize);
+        Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.Equal(12, options.Frames);
+    }
+
+    [Fact]
     public void LeavesUnsetOptionsUnset()
     {
         var options = LaunchOptions.Parse([]);
@@ -25,6 +36,8 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.DataDir);
         Assert.Null(options.Seed);
+        Assert.Null(options.WindowSize);
+        Assert.Null(options.ScreenshotPath);
     }
 
     [Theory]
@@ -35,6 +48,11 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames ten", "--frames needs a whole number of 0 or more, not 'ten'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
+    [InlineData("--window 540", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '540'")]
+    [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '0x960'")]
+    [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '-540x960'")]
+    [InlineData("--window 99999x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '99999x960'")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
     public void RejectsWhatItCannotUnderstand(string commandLine, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(commandLine.Split(' ')));

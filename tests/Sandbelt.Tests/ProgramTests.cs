@@ -26,6 +26,28 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains($"[INFO][Host] data folder {dataDir}", log, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AWindowRunWithoutADisplayFailsWithAReasonInsteadOfCrashing()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var error = new StringWriter();
+        var standardError = Console.Error;
+        Environment.SetEnvironmentVariable("DISPLAY", ":987");
+        Console.SetError(error);
+        try
+        {
+            var exitCode = Program.Run(["--frames", "1", "--data-dir", Path.Combine(_folder, "data"), "--content", _folder]);
+
+            Assert.Equal(1, exitCode);
+            Assert.Contains("The window cannot open: display :987 cannot be opened", error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Console.SetError(standardError);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+
     [Theory]
     [InlineData(2, "--nope")]
     [InlineData(2, "--headless --frames")]

@@ -1,8 +1,9 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// A texture written pixel by pixel: point filtered, edges clamped. Row 0 is the bottom row. Writers change
-/// <see cref="Pixels"/> and call <see cref="Apply"/>; the back end uploads a changed texture at most once per frame.
+/// A texture written pixel by pixel: point filtered, edges clamped unless <see cref="Wrap"/> says otherwise.
+/// Row 0 is the bottom row. Writers change <see cref="Pixels"/> and call <see cref="Apply"/>; the back end
+/// uploads a changed texture at most once per frame.
 /// </summary>
 public sealed class Texture2D
 {
@@ -28,6 +29,9 @@ public sealed class Texture2D
 
     /// <summary>The pixels, row by row from the bottom row (index = y × width + x).</summary>
     public Color32[] Pixels { get; }
+
+    /// <summary>What the texture shows outside [0, 1]; clamped unless a scrolling surface needs it to tile.</summary>
+    public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
 
     /// <summary>Grows by one with every <see cref="Apply"/>; the back end compares it to what it uploaded.</summary>
     public int Version { get; private set; }

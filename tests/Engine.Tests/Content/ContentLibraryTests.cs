@@ -80,8 +80,8 @@ public sealed class ContentLibraryTests : IDisposable
         var texture = _content.LoadPicture("levels/001");
 
         Assert.Equal((2, 2), (texture.Width, texture.Height));
-        Assert.Equal(new Rendering.Color32(0, 0, 255, 255), texture.Pixels[0]);
-        Assert.Equal(new Rendering.Color32(0, 255, 0, 255), texture.Pixels[3]);
+        Assert.Equal(new Engine.Rendering.Color32(0, 0, 255, 255), texture.Pixels[0]);
+        Assert.Equal(new Engine.Rendering.Color32(0, 255, 0, 255), texture.Pixels[3]);
     }
 
     [Fact]

@@ -1,0 +1,39 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>The engine's keys and the window's key codes for them.</summary>
+internal static class KeyMap
+{
+    public static readonly (Key Key, KeyboardKey Code)[] Keys = Build();
+
+    private static (Key, KeyboardKey)[] Build()
+    {
+        var keys = new List<(Key, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape),
+            (Key.Enter, KeyboardKey.Enter),
+            (Key.Space, KeyboardKey.Space),
+            (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Tab, KeyboardKey.Tab),
+            (Key.Left, KeyboardKey.Left),
+            (Key.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up),
+            (Key.Down, KeyboardKey.Down),
+        };
+        for (var i = 0; i < 26; i++)
+        {
+            keys.Add((Key.A + i, KeyboardKey.A + i));
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            keys.Add((Key.D0 + i, KeyboardKey.Zero + i));
+        }
+        for (var i = 0; i < 12; i++)
+        {
+            keys.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        }
+        return [.. keys];
+    }
+}

@@ -1,0 +1,59 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The drawable components of a world that are enabled and active, kept as they enable and disable so the back
+/// end draws without walking the scenes.
+/// </summary>
+public sealed class RenderList : IWorldSystem
+{
+    private readonly List<MeshRenderer> _meshRenderers = [];
+    private readonly List<TextMesh> _textMeshes = [];
+    private readonly List<ParticleSystem> _particleSystems = [];
+
+    private RenderList()
+    {
+    }
+
+    /// <summary>Enabled mesh renderers, in the order they were enabled.</summary>
+    public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
+
+    /// <summary>Enabled world texts.</summary>
+    public IReadOnlyList<TextMesh> TextMeshes => _textMeshes;
+
+    /// <summary>Enabled particle systems.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
+
+    /// <summary>The world's render list, created on first use.</summary>
+    public static RenderList Of(World world)
+    {
+        var list = world.GetSystem<RenderList>();
+        if (list is null)
+        {
+            list = new RenderList();
+            world.AddSystem(list);
+        }
+        return list;
+    }
+
+    void IWorldSystem.FixedStep()
+    {
+    }
+
+    void IWorldSystem.Frame()
+    {
+    }
+
+    internal void Add(MeshRenderer renderer) => _meshRenderers.Add(renderer);
+
+    internal void Remove(MeshRenderer renderer) => _meshRenderers.Remove(renderer);
+
+    internal void Add(TextMesh text) => _textMeshes.Add(text);
+
+    internal void Remove(TextMesh text) => _textMeshes.Remove(text);
+
+    internal void Add(ParticleSystem particles) => _particleSystems.Add(particles);
+
+    internal void Remove(ParticleSystem particles) => _particleSystems.Remove(particles);
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Takes the world's pointer to the interface: finds the topmost graphic under the pointer across the canvases
+/// and sends pointer down, up and click to the nearest handlers at or above it. It reads
+/// <see cref="World.Input"/>, so the headless host's scripted taps and the window's mouse take the same path.
+/// Game code asks <see cref="IsPointerOverUI"/> to leave taps that landed on the interface alone.
+/// </summary>
+public sealed class UIInput : IWorldSystem
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<CanvasElement> _elements = [];
+    private GameObject? _upTarget;
+    private GameObject? _clickTarget;
+    private long _hoverFrame = -1;
+    private Vector2 _hoverPosition;
+    private CanvasHit? _hover;
+
+    private UIInput(World world) => _world = world;
+
+    /// <summary>The enabled canvases in drawing order: ascending sorting order, then the order they were enabled in.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>
+    /// The part of the screen clear of notches, as fractions of the screen (origin bottom left); the whole
+    /// screen on the desktop.
+    /// </summary>
+    public Rect SafeArea { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The object of the topmost graphic under the pointer that takes the pointer, or null.</summary>
+    public GameObject? ElementUnderPointer => HoverHit()?.Element.Graphic.GameObject;
+
+    /// <summary>True when the pointer is over a graphic that takes the pointer.</summary>
+    public bool IsPointerOverUI => HoverHit() is not null;
+
+    /// <summary>The world's interface input, created on first use.</summary>
+    public static UIInput Of(World world)
+    {
+        var input = world.GetSystem<UIInput>();
+        if (input is null)
+        {
+            input = new UIInput(world);
+            world.AddSystem(input);
+        }
+        return input;
+    }
+
+    /// <summary>The topmost graphic at a screen point that takes the pointer, or null.</summary>
+    public GameObject? Raycast(Vector2 screenPoint) => Hit(screenPoint)?.Element.Graphic.GameObject;
+
+    void IWorldSystem.FixedStep()
+    {
+    }
+
+    void IWorldSystem.Frame()
+    {
+        var input = _world.Input;
+        if (input.PointerDown)
+        {
+            PointerDown(input.PointerPosition);
+        }
+        if (input.PointerUp)
+        {
+            PointerUp(input.PointerPosition);
+        }
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void PointerDown(Vector2 screenPoint)
+    {
+        _upTarget = null;
+        _clickTarget = null;
+        if (Hit(screenPoint) is not { } hit)
+        {
+            return;
+        }
+        var data = new PointerEventData(screenPoint, hit.CanvasPoint, hit.Element.Graphic.GameObject);
+        _upTarget = FindHandler<IPointerUpHandler>(data.Target);
+        _clickTarget = FindHandler<IPointerClickHandler>(data.Target);
+        if (FindHandler<IPointerDownHandler>(data.Target) is { } down)
+        {
+            Send<IPointerDownHandler>(down, h => h.OnPointerDown(data));
+        }
+    }
+
+    private void PointerUp(Vector2 screenPoint)
+    {
+        var hit = Hit(screenPoint);
+        var target = hit?.Element.Graphic.GameObject;
+        var canvasPoint = hit?.CanvasPoint ?? Vector2.Zero;
+        if (_upTarget is { IsDestroyed: false } up)
+        {
+            var data = new PointerEventData(screenPoint, canvasPoint, target ?? up);
+            Send<IPointerUpHandler>(up, h => h.OnPointerUp(data));
+        }
+        if (_clickTarget is { IsDestroyed: false } pressed && target is not null && FindHandler<IPointerClickHandler>(target) == pressed)
+        {
+            var data = new PointerEventData(screenPoint, canvasPoint, target);
+            Send<IPointerClickHandler>(pressed, h => h.OnPointerClick(data));
+        }
+        _upTarget = null;
+        _clickTarget = null;
+    }
+
+    private CanvasHit? HoverHit()
+    {
+        var input = _world.Input;
+        if (_hoverFrame != _world.Time.FrameCount || _hoverPosition != input.PointerPosition)
+        {
+            _hoverFrame = _world.Time.FrameCount;
+            _hoverPosition = input.PointerPosition;
+            _hover = Hit(input.PointerPosition);
+        }
+        return _hover;
+    }
+
+    private CanvasHit? Hit(Vector2 screenPoint)
+    {
+        SortCanvases();
+        for (var c = _canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = _canvases[c];
+            var canvasPoint = canvas.ScreenToCanvas(screenPoint);
+            canvas.CollectElements(_elements);
+            for (var i = _elements.Count - 1; i >= 0; i--)
+            {
+                var element = _elements[i];
+                if (element.BlocksRaycasts && element.Graphic.RaycastTarget && element.Node.Contains(canvasPoint))
+                {
+                    return new CanvasHit(element, canvasPoint);
+                }
+            }
+        }
+        return null;
+    }
+
+    private void SortCanvases()
+    {
+        // Insertion sort: stable, and the list is short and nearly always in order already.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].SortingOrder > canvas.SortingOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = canvas;
+        }
+    }
+
+    private static GameObject? FindHandler<T>(GameObject from)
+        where T : class
+    {
+        for (var t = from.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var component in t.GameObject.Components)
+            {
+                if (component is T && component.IsActiveAndEnabled)
+                {
+                    return t.GameObject;
+                }
+            }
+            if (t.GameObject.GetComponent<Canvas>() is not null)
+            {
+                break;
+            }
+        }
+        return null;
+    }
+
+    private static void Send<T>(GameObject target, Action<T> send)
+        where T : class
+    {
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is T handler && component.IsActiveAndEnabled)
+            {
+                send(handler);
+            }
+        }
+    }
+
+    private readonly record struct CanvasHit(CanvasElement Element, Vector2 CanvasPoint);
+}

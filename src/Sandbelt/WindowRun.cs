@@ -1,0 +1,44 @@
+using Engine.Raylib;
+
+namespace Sandbelt;
+
+/// <summary>Plays in a desktop window until it is closed, or for a number of frames, optionally saving a screenshot.</summary>
+internal static class WindowRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (!GameStartup.TryStart(options, out var startup))
+        {
+            return GameStartup.FAILURE_EXIT_CODE;
+        }
+        using (startup)
+        {
+            var (width, height) = options.WindowSize ?? (540, 960);
+            var window = new WindowOptions
+            {
+                Width = width,
+                Height = height,
+                FontsFolder = Path.Combine(startup.World.Content.RootPath, "fonts"),
+            };
+            var frames = options.Frames ?? (options.ScreenshotPath is null ? null : LaunchOptions.DEFAULT_SCREENSHOT_FRAMES);
+            using var host = new RaylibHost(startup.World, window);
+            bool saved;
+            try
+            {
+                saved = host.Run(frames, options.ScreenshotPath);
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine($"Sandbelt: {e.Message} Run with --headless to play without a window.");
+                return GameStartup.FAILURE_EXIT_CODE;
+            }
+            host.Close();
+            if (options.Stats)
+            {
+                Console.Out.WriteLine($"work per frame: {startup.World.FrameStats.Summarize()}");
+                Console.Out.WriteLine($"frame intervals: {host.FrameIntervals.Summarize()}");
+            }
+            return saved ? 0 : GameStartup.FAILURE_EXIT_CODE;
+        }
+    }
+}
