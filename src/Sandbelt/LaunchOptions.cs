@@ -23,6 +23,7 @@ internal sealed class LaunchOptions
           --window WxH      window size in pixels (default 540x960)
           --screenshot FILE save the window's picture as PNG after the last frame
           --frames N        quit after N frames (headless default 600, screenshot default 60)
+          --autoplay N      with --headless: play N levels with the built-in player, one line per level
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
@@ -38,6 +39,9 @@ internal sealed class LaunchOptions
     public string? ScreenshotPath { get; private init; }
 
     public int? Frames { get; private init; }
+
+    /// <summary>Levels the headless run plays by itself, from the persisted level on.</summary>
+    public int? Autoplay { get; private init; }
 
     public string? DataDir { get; private init; }
 
@@ -55,7 +59,7 @@ internal sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false;
-        int? frames = null, seed = null;
+        int? frames = null, seed = null, autoplay = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
@@ -77,6 +81,9 @@ internal sealed class LaunchOptions
                 case "--frames":
                     frames = ParseInt(args, ref i, minimum: 0);
                     break;
+                case "--autoplay":
+                    autoplay = ParseInt(args, ref i, minimum: 0);
+                    break;
                 case "--seed":
                     seed = ParseInt(args, ref i, minimum: int.MinValue);
                     break;
@@ -96,12 +103,17 @@ internal sealed class LaunchOptions
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
         }
+        if (autoplay is not null && !headless)
+        {
+            throw new LaunchOptionsException("--autoplay needs --headless");
+        }
         return new LaunchOptions
         {
             Headless = headless,
             WindowSize = windowSize,
             ScreenshotPath = screenshot,
             Frames = frames,
+            Autoplay = autoplay,
             Seed = seed,
             DataDir = dataDir,
             ContentDir = contentDir,
