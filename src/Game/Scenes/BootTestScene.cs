@@ -1,14 +1,19 @@
 using System.Numerics;
+using Catalog;
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
+using Gameplay;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// The boot scene until the game's own scenes exist: a few lit primitives under a tilted camera, a texture
-/// written every frame, a scrolling strip, a world label, particles, and an interface with a button that
-/// counts its clicks, so every part of the back end shows on screen.
+/// written every frame, a scrolling strip, a world label, particles, the first level's sand drawn by a bucket
+/// riding the strip, and an interface with a button that counts its clicks, so every part of the back end shows
+/// on screen.
 /// </summary>
 public static class BootTestScene
 {
@@ -21,6 +26,11 @@ public static class BootTestScene
     /// <summary>The button's caption after n clicks.</summary>
     public static string ClickedCaption(int clicks) => clicks == 1 ? "Tapped once" : $"Tapped {clicks} times";
 
+    private const string SAND_PALETTE = "config/ColorConfig";
+    private const string SAND_LEVEL = "levels/001";
+    private const string SAND_LOG_AREA = "Sand";
+    private const float SAND_SIDE = 2.2f;
+
     private static readonly Color _idleButton = Color.FromHex("#3D7BE0");
     private static readonly Color _clickedButton = Color.FromHex("#2FAE66");
 
@@ -29,6 +39,7 @@ public static class BootTestScene
     {
         BuildCamera(world);
         BuildBoard(world);
+        BuildSand(world);
         BuildInterface(world);
     }
 
@@ -106,6 +117,43 @@ public static class BootTestScene
         belt.AddComponent<TextureScroller>().Material = beltMaterial;
     }
 
+    private static void BuildSand(World world)
+    {
+        LevelConfig level;
+        try
+        {
+            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(SAND_PALETTE, ContentLibrary.JSON_EXTENSION)));
+            level = LevelFile.Load(world.Content.PathOf(SAND_LEVEL, LevelFile.EXTENSION));
+        }
+        catch (Exception e) when (e is ContentFileException or ContentException)
+        {
+            Log.Error($"No sand in the boot scene: {e.Message}", SAND_LOG_AREA);
+            return;
+        }
+
+        var material = new Material { Unlit = true, Name = "Sand" };
+        var picture = Primitive(world, "Sand", PrimitiveType.Quad, material);
+        picture.Transform.Position = new Vector3(0f, 1.55f, -2.7f);
+        picture.Transform.LocalScale = new Vector3(SAND_SIDE, SAND_SIDE, 1f);
+        var sand = picture.AddComponent<SandSimulation>();
+        sand.TextureWidth = LevelFile.PICTURE_SIZE;
+        sand.TextureHeight = LevelFile.PICTURE_SIZE;
+        sand.BucketGridWidth = 9;
+        sand.BucketGridHeight = 6;
+        sand.Material = material;
+        sand.Init(level);
+
+        var bucket = Primitive(world, "SandBucket", PrimitiveType.Cylinder, new Material(Color.White));
+        bucket.Transform.Position = new Vector3(0f, 0.45f, -3f);
+        bucket.Transform.LocalScale = new Vector3(0.35f, 0.2f, 0.35f);
+        var preview = picture.AddComponent<SandPreview>();
+        preview.Sand = sand;
+        preview.Level = level;
+        preview.BucketRenderer = bucket.GetComponent<MeshRenderer>()!;
+        preview.ImageStartX = -SAND_SIDE / 2;
+        preview.ImageEndX = SAND_SIDE / 2;
+    }
+
     private static void BuildInterface(World world)
     {
         var canvas = world.CreateObject("Canvas").AddComponent<Canvas>();
@@ -138,7 +186,7 @@ public static class BootTestScene
 
         var hint = world.CreateObject("Hint", canvas.Transform).AddComponent<Text>();
         hint.RectTransform.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(-80f, 100f), new Vector2(0f, 24f));
-        hint.Value = "Rendering check: lit shapes, a written texture, a label and particles";
+        hint.Value = "Rendering check: lit shapes, written textures, falling sand, a label and particles";
         hint.FontSize = 30f;
         hint.Style = FontStyle.Regular;
         hint.Color = new Color(1f, 1f, 1f, 0.7f);

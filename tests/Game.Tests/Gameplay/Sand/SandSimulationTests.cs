@@ -1,4 +1,7 @@
+using Catalog;
+using Engine.Core;
 using Engine.Rendering;
+using Game.Tests.Catalog;
 using Gameplay;
 
 namespace Game.Tests.Gameplay.Sand;
@@ -18,6 +21,30 @@ public sealed partial class SandSimulationTests
         Assert.All(Enum.GetValues<ColorType>(), type => Assert.Equal(0, sand.GetSandCount(type)));
         Assert.Equal(100, sand.SandRemovedPercentage);
         Assert.All(sand.Texture!.Pixels, pixel => Assert.Equal(_neverFilled, pixel));
+    }
+
+    [Fact]
+    public void LevelGrainsAreTypedByThePaletteAndShownThroughTheMaterial()
+    {
+        var level = LevelFixtures.Valid();
+        level.BucketGridWidth = 11;
+        var sand = new World(3).CreateObject("Sand").AddComponent<SandSimulation>();
+        sand.TextureWidth = 128;
+        sand.TextureHeight = 128;
+        sand.BucketGridWidth = 9;
+        sand.BucketGridHeight = 6;
+        sand.Material = new Material();
+
+        sand.Init(level);
+
+        Assert.Same(level, sand.LevelConfig);
+        Assert.Same(sand.Texture, sand.Material.MainTexture);
+        Assert.Equal(64 * 128, sand.GetSandCount(ColorType.Red));
+        Assert.Equal(64 * 128, sand.GetSandCount(ColorType.Blue));
+        Assert.Equal(ColorType.Red, sand.GetColorTypeAtPos(63, 127));
+        Assert.Equal(ColorType.Blue, sand.GetColorTypeAtPos(64, 0));
+        Assert.Equal(0, sand.SandRemovedPercentage);
+        Assert.Equal((11, 6), (sand.SuctionWidth, sand.SuctionHeight));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Catalog;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Services;
@@ -13,21 +14,35 @@ namespace Gameplay;
 /// </summary>
 public sealed class SandSimulation : Component
 {
-    private const int BITS_PER_WORD = 64;
-    private const int WORD_SHIFT = 6;
-    private const int COLOR_TYPE_SLOTS = (int)ColorType.Golden + 1;
-    private const float CENTRE_BAND = 0.2f;
-    private const float MIN_CENTRE_FALL_CHANCE = 0.92f;
-    private const float BASE_SPREAD_CHANCE = 0.15f;
-    private const float SPREAD_CHANCE_RANGE = 0.70000005f;
-    private const float SAME_COLOR_SPREAD_FACTOR = 0.45f;
-    private const float AWAY_FROM_CENTRE_CHANCE = 0.3f;
-    private const float EDGE_COLUMN_DIAGONAL_CHANCE = 0.2f;
-    private const int FIRST_EDGE_COLUMN = 5;
-    private const int LAST_EDGE_COLUMN = 7;
-    private const float SUCTION_EDGE_FALLOFF = 0.75f;
+    /// <summary>Shows the sand; its main texture becomes <see cref="Texture"/> at <see cref="Init(LevelConfig)"/>.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Simulation passes per <see cref="UpdateSimulation"/>.</summary>
+    public int SimulateSteps { get; set; } = 10;
+
+    /// <summary>Width of the sand grid in cells, read at <see cref="Init(LevelConfig)"/>.</summary>
+    public int TextureWidth { get; set; } = 256;
+
+    /// <summary>Height of the sand grid in cells, read at <see cref="Init(LevelConfig)"/>.</summary>
+    public int TextureHeight { get; set; } = 256;
+
+    /// <summary>A picture pixel with alpha below this value stays empty.</summary>
+    public int AlphaThreshold { get; set; } = 10;
+
+    /// <summary>Brightness jitter of each grain's colour.</summary>
+    public int ColorVariance { get; set; } = 30;
+
+    /// <summary>Colour written into a cell that a grain leaves.</summary>
+    public Color32 BackgroundColor { get; set; } = new(128, 128, 128, 255);
+
+    /// <summary>Suction window width when the level leaves its own at 0.</summary>
+    public int BucketGridWidth { get; set; }
+
+    /// <summary>Suction window height when the level leaves its own at 0.</summary>
+    public int BucketGridHeight { get; set; }
 
     private readonly int[] _colorCounts = new int[COLOR_TYPE_SLOTS];
+    private LevelConfig? _levelConfig;
     private RandomSource _random = null!;
     private int _width;
     private int _height;
@@ -46,31 +61,21 @@ public sealed class SandSimulation : Component
     private int _maxSandHeight;
     private Texture2D? _texture;
 
-    /// <summary>Simulation passes per <see cref="UpdateSimulation"/>.</summary>
-    public int SimulateSteps { get; set; } = 10;
+    private const int BITS_PER_WORD = 64;
+    private const int WORD_SHIFT = 6;
+    private const int COLOR_TYPE_SLOTS = (int)ColorType.Golden + 1;
+    private const float CENTRE_BAND = 0.2f;
+    private const float MIN_CENTRE_FALL_CHANCE = 0.92f;
+    private const float BASE_SPREAD_CHANCE = 0.15f;
+    private const float SPREAD_CHANCE_RANGE = 0.70000005f;
+    private const float SAME_COLOR_SPREAD_FACTOR = 0.45f;
+    private const float AWAY_FROM_CENTRE_CHANCE = 0.3f;
+    private const float EDGE_COLUMN_DIAGONAL_CHANCE = 0.2f;
+    private const int FIRST_EDGE_COLUMN = 5;
+    private const int LAST_EDGE_COLUMN = 7;
+    private const float SUCTION_EDGE_FALLOFF = 0.75f;
 
-    /// <summary>Width of the sand grid in cells, read at <see cref="Init"/>.</summary>
-    public int TextureWidth { get; set; } = 256;
-
-    /// <summary>Height of the sand grid in cells, read at <see cref="Init"/>.</summary>
-    public int TextureHeight { get; set; } = 256;
-
-    /// <summary>A picture pixel with alpha below this value stays empty.</summary>
-    public int AlphaThreshold { get; set; } = 10;
-
-    /// <summary>Brightness jitter of each grain's colour.</summary>
-    public int ColorVariance { get; set; } = 30;
-
-    /// <summary>Colour written into a cell that a grain leaves.</summary>
-    public Color32 BackgroundColor { get; set; } = new(128, 128, 128, 255);
-
-    /// <summary>Suction window width when the level leaves its own at 0.</summary>
-    public int BucketGridWidth { get; set; }
-
-    /// <summary>Suction window height when the level leaves its own at 0.</summary>
-    public int BucketGridHeight { get; set; }
-
-    /// <summary>The drawn sand; made at <see cref="Init"/>.</summary>
+    /// <summary>The drawn sand; made at <see cref="Init(LevelConfig)"/>.</summary>
     public Texture2D? Texture => _texture;
 
     public int Width => _width;
@@ -115,10 +120,21 @@ public sealed class SandSimulation : Component
         }
     }
 
+    /// <summary>The level being played; null before <see cref="Init(LevelConfig)"/> or when built from a bare picture.</summary>
+    public LevelConfig? LevelConfig => _levelConfig;
+
+    /// <summary>Builds the sand of a level from its picture and shows it. Called by the game loop before the belt and the grid.</summary>
+    public void Init(LevelConfig levelConfig)
+    {
+        ArgumentNullException.ThrowIfNull(levelConfig);
+        Init(levelConfig.BackgroundTexture, ColorAnalyzer.GetColorTypeForColor, levelConfig.BucketGridWidth, levelConfig.BucketGridHeight);
+        _levelConfig = levelConfig;
+    }
+
     /// <summary>
-    /// Builds the grid for a level: the picture's pixels from its lower-left corner become grains, coloured with
-    /// a brightness jitter and typed by <paramref name="colorTypeForColor"/>. No picture leaves the grid empty.
-    /// A level suction size of 0 falls back to the settings.
+    /// Builds the grid from a bare picture: its pixels from the lower-left corner become grains, coloured with a
+    /// brightness jitter and typed by <paramref name="colorTypeForColor"/>. No picture leaves the grid empty. A
+    /// level suction size of 0 falls back to the settings.
     /// </summary>
     public void Init(Texture2D? picture, Func<Color32, ColorType> colorTypeForColor, int levelSuctionWidth, int levelSuctionHeight)
     {
@@ -126,12 +142,21 @@ public sealed class SandSimulation : Component
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(TextureWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(TextureHeight);
         _random = World.Random;
+        _levelConfig = null;
         _levelSuctionWidth = levelSuctionWidth;
         _levelSuctionHeight = levelSuctionHeight;
         AllocateGrid(TextureWidth, TextureHeight);
         if (picture is not null)
         {
             InitializeGrid(picture, colorTypeForColor);
+        }
+        foreach (var (colorType, count) in ColorAnalyzer.CountColorTypes(_colorTypes))
+        {
+            _colorCounts[(int)colorType] = count;
+        }
+        if (Material is not null)
+        {
+            Material.MainTexture = _texture;
         }
         Render();
         GameObject.SetActive(true);
@@ -210,8 +235,9 @@ public sealed class SandSimulation : Component
     }
 
     /// <summary>
-    /// Lets a bucket draw grains of its colour from the suction window around its column, top row first; a grain
-    /// under its own column is always taken, one at the window's side edge with chance 0.25. True when any was taken.
+    /// Lets a bucket draw grains of its colour from the suction window around its column, top row first, until it
+    /// is full. A grain under its own column is always taken; the chance falls off to 0.25 at half the window's
+    /// width from it (the edge columns of an even-width window). True when any was taken.
     /// </summary>
     public bool RemoveSandForBucket(ISandCollector bucket)
     {
@@ -321,10 +347,6 @@ public sealed class SandSimulation : Component
                 _occupancy[OccupancyWord(x, y)] |= Bit(x);
                 _pixels[i] = VaryColor(pixel);
                 _colorTypes[i] = colorType;
-                if (colorType != ColorType.None)
-                {
-                    _colorCounts[(int)colorType]++;
-                }
                 _maxSandHeight = Math.Max(_maxSandHeight, y);
             }
         }
@@ -333,6 +355,7 @@ public sealed class SandSimulation : Component
     private void SimulateRow(int y)
     {
         var row = y * _wordsPerRow;
+        var d = (float)y / _height;
         // Odd rows right to left, even rows left to right, so sideways drift has no built-in bias.
         if ((y & 1) == 0)
         {
@@ -341,7 +364,7 @@ public sealed class SandSimulation : Component
                 var movable = _occupancy[row + k] & ~BlockedBelow(row - _wordsPerRow, k);
                 while (movable != 0)
                 {
-                    SimulateCell((k << WORD_SHIFT) + BitOperations.TrailingZeroCount(movable), y);
+                    SimulateCell((k << WORD_SHIFT) + BitOperations.TrailingZeroCount(movable), y, d);
                     movable &= movable - 1;
                 }
             }
@@ -354,7 +377,7 @@ public sealed class SandSimulation : Component
                 while (movable != 0)
                 {
                     var bit = (BITS_PER_WORD - 1) - BitOperations.LeadingZeroCount(movable);
-                    SimulateCell((k << WORD_SHIFT) + bit, y);
+                    SimulateCell((k << WORD_SHIFT) + bit, y, d);
                     movable &= ~(1UL << bit);
                 }
             }
@@ -374,7 +397,8 @@ public sealed class SandSimulation : Component
         return below & ((below << 1) | fromLeft) & ((below >> 1) | fromRight);
     }
 
-    private void SimulateCell(int x, int y)
+    /// <summary>One grain's move; d is its row's relative height.</summary>
+    private void SimulateCell(int x, int y, float d)
     {
         var below = y - 1;
         var downFree = !IsOccupied(x, below);
@@ -386,7 +410,6 @@ public sealed class SandSimulation : Component
         var leftFree = leftEmpty || !leftInside;
         var rightFree = rightEmpty || !rightInside;
         var c = _columnCentreDistance[x];
-        var d = (float)y / _height;
 
         if (c < CENTRE_BAND && downFree && _random.NextFloat() < MathF.Max(1f - d, MIN_CENTRE_FALL_CHANCE))
         {
