@@ -44,7 +44,8 @@ internal sealed class GameStartup : IDisposable
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
         world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
-        world.Scenes.LoadSceneAsync(SceneManager.BOOT, LoadSceneMode.Single);
+        GameScene.Register(world, () => options.Level ?? 1);
+        world.Scenes.LoadSceneAsync(options.Level is null ? SceneManager.BOOT : GameScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services);
         return true;
     }

@@ -22,6 +22,7 @@ internal sealed class LaunchOptions
           --headless        run without a window
           --window WxH      window size in pixels (default 540x960)
           --screenshot FILE save the window's picture as PNG after the last frame
+          --level N         start in the game scene on level N (counting from 1)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
           --autoplay N      with --headless: play N levels with the built-in player, one line per level
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
@@ -49,6 +50,9 @@ internal sealed class LaunchOptions
 
     public int? Seed { get; private init; }
 
+    /// <summary>Level to start the game scene on, skipping the boot scene.</summary>
+    public int? Level { get; private init; }
+
     public bool Stats { get; private init; }
 
     public bool Help { get; private init; }
@@ -59,7 +63,7 @@ internal sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false;
-        int? frames = null, seed = null, autoplay = null;
+        int? frames = null, seed = null, level = null, autoplay = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
@@ -99,6 +103,9 @@ internal sealed class LaunchOptions
                 case "--screenshot":
                     screenshot = Value(args, ref i);
                     break;
+                case "--level":
+                    level = ParseInt(args, ref i, minimum: 1);
+                    break;
                 default:
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
@@ -115,6 +122,7 @@ internal sealed class LaunchOptions
             Frames = frames,
             Autoplay = autoplay,
             Seed = seed,
+            Level = level,
             DataDir = dataDir,
             ContentDir = contentDir,
             Stats = stats,
@@ -155,9 +163,9 @@ internal sealed class LaunchOptions
         var text = Value(args, ref i);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
         {
-            throw new LaunchOptionsException(minimum == 0
-                ? $"{option} needs a whole number of 0 or more, not '{text}'"
-                : $"{option} needs a whole number, not '{text}'");
+            throw new LaunchOptionsException(minimum == int.MinValue
+                ? $"{option} needs a whole number, not '{text}'"
+                : $"{option} needs a whole number of {minimum} or more, not '{text}'");
         }
         return value;
     }

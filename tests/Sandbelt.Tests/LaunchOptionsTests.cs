@@ -20,12 +20,13 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void ReadsTheWindowOptions()
     {
-        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12"]);
+        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3"]);
 
         Assert.False(options.Headless);
         Assert.Equal((1280, 720), options.WindowSize);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal(12, options.Frames);
+        Assert.Equal(3, options.Level);
     }
 
     [Fact]
@@ -57,6 +58,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot", "--screenshot needs a value")]
     [InlineData("--autoplay 2", "--autoplay needs --headless")]
     [InlineData("--headless --autoplay two", "--autoplay needs a whole number of 0 or more, not 'two'")]
+    [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
     public void RejectsWhatItCannotUnderstand(string commandLine, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(commandLine.Split(' ')));

@@ -18,6 +18,7 @@ internal static class Program
         new FlipGridCommand(),
         new PrintGeneratorsCommand(),
         new ShowCommand(),
+        new PathCommand(),
         new SampleLevelsCommand(),
     ];
 

@@ -1,0 +1,13 @@
+namespace Gameplay;
+
+/// <summary>The grid's authored measures (content/config/BoardLayout.json): cell size and the scale table.</summary>
+public sealed class BoardLayout
+{
+    public const string CONTENT_NAME = "config/BoardLayout";
+
+    /// <summary>Edge length of a cell in world units.</summary>
+    public required float CellSize { get; init; }
+
+    /// <summary>Scale and depth of the board by number of rows, one entry per height that levels use.</summary>
+    public required List<GridSize> GridSizes { get; init; }
+}

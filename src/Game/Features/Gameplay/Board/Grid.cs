@@ -1,0 +1,455 @@
+using System.Numerics;
+using Catalog;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Gameplay;
+
+/// <summary>
+/// The board of a level: one cell per authored record, the element in each cell, a frame of background walls,
+/// the wall tiling, the bucket capacities and every bucket's facing. Index (x, y): x is the row, 0 being the exit
+/// row next to the belt; y is the column. Board order is x ascending, then y ascending.
+/// </summary>
+public sealed partial class Grid : Component, IGrid
+{
+    /// <summary>Background wall columns on each side of the board.</summary>
+    public const int BACKGROUND_PADDING_X = 4;
+
+    /// <summary>Background wall rows beyond the last row.</summary>
+    public const int BACKGROUND_PADDING_Y = 6;
+
+    private const string LOG_AREA = "Grid";
+
+    // Rings of cells around a chest searched for free cells.
+    private const int CHEST_RINGS = 5;
+
+    // Right, left, towards the exit row, away from it.
+    private static readonly Vector2Int[] _neighborBucketSteps = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
+
+    private readonly List<Wall> _backgroundWalls = [];
+    private LevelConfig? _levelConfig;
+    private GridCell[,] _gridCells = new GridCell[0, 0];
+    private List<BucketInfo> _bucketInfos = [];
+
+    /// <summary>Raised whenever the board changed; board elements that react to it subscribe while enabled.</summary>
+    public static event Action? OnGridUpdated;
+
+    /// <summary>Edge length of a cell in world units, before the board is scaled.</summary>
+    public float CellSize { get; set; } = 1f;
+
+    /// <summary>The board's scale and depth by number of rows.</summary>
+    public List<GridSize> GridSizes { get; set; } = [];
+
+    /// <summary>The templates cells, walls and buckets are made from.</summary>
+    public BoardPrefabs? Prefabs { get; set; }
+
+    public GridPathfinding GridPathfinding { get; set; } = new();
+
+    /// <summary>Number of rows.</summary>
+    public int Width => _gridCells.GetLength(0);
+
+    /// <summary>Number of columns.</summary>
+    public int Height => _gridCells.GetLength(1);
+
+    public Vector2Int TutorialPosition => _levelConfig?.additionalData?.TutorialPosition ?? Vector2Int.Zero;
+
+    /// <summary>The background walls around the board, in the order they were laid.</summary>
+    public IReadOnlyList<Wall> BackgroundWalls => _backgroundWalls;
+
+    /// <summary>No bucket, obstacle or chest is left; only walls and spent spawners may remain.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            if (_gridCells.Length == 0)
+            {
+                return false;
+            }
+            foreach (var cell in _gridCells)
+            {
+                if (cell.IsOccupied && cell.Wall is null)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>How many buckets the board can still give.</summary>
+    public int AvailableBuckets
+    {
+        get
+        {
+            var count = 0;
+            foreach (var cell in _gridCells)
+            {
+                if (cell.Bucket is not null)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
+
+    /// <summary>In board order, the free-standing buckets that have no way out (the magnet's candidates).</summary>
+    public List<Bucket> BlockedBuckets
+    {
+        get
+        {
+            var blocked = new List<Bucket>();
+            foreach (var cell in _gridCells)
+            {
+                if (cell.Bucket is { IsLocked: false } bucket && !HasPath(cell.Index))
+                {
+                    blocked.Add(bucket);
+                }
+            }
+            return blocked;
+        }
+    }
+
+    /// <summary>The cell at an index, or null outside the board.</summary>
+    public GridCell? this[Vector2Int index] => IsInBounds(index) ? _gridCells[index.X, index.Y] : null;
+
+    /// <summary>Builds the board of a level, replacing any earlier one.</summary>
+    public void Init(LevelConfig levelConfig)
+    {
+        ArgumentNullException.ThrowIfNull(levelConfig);
+        if (Prefabs is null)
+        {
+            throw new InvalidOperationException($"'{Name}' has no board templates to build from.");
+        }
+        _levelConfig = levelConfig;
+        ResetGrid();
+        CreateCells(levelConfig);
+        CreateBackgroundWalls();
+        SpawnBucketElements();
+        ApplyWallMasks();
+        AssignBucketCapacities(levelConfig);
+        UpdateBucketRotations(false);
+        UpdateGridScale();
+        RaiseGridUpdated();
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The centre of a cell on the board's surface. Columns are centred on the grid's origin, row 0 lies half a cell
+    /// in front of it and later rows follow towards -z; the grid's own scale applies.
+    /// </summary>
+    public Vector3 GetWorldPosition(Vector2Int index)
+    {
+        var columns = _gridCells.GetLength(1);
+        var local = new Vector3(
+            (CellSize * index.Y) + (CellSize * 0.5f) - (CellSize * columns * 0.5f),
+            0f,
+            -(CellSize * 0.5f) - (CellSize * index.X));
+        return Transform.TransformPoint(local);
+    }
+
+    public bool IsInBounds(Vector2Int index) =>
+        index.X >= 0 && index.Y >= 0 && index.X < _gridCells.GetLength(0) && index.Y < _gridCells.GetLength(1);
+
+    /// <summary>Inside the board, whether the cell holds a wall; outside, everything but the exit side is wall.</summary>
+    public bool IsWall(Vector2Int index) => IsInBounds(index) ? _gridCells[index.X, index.Y].Wall is not null : index.X >= 0;
+
+    public WallMask GetWallMask(Vector2Int index)
+    {
+        var mask = WallMask.None;
+        if (IsWall(index + new Vector2Int(1, 0)))
+        {
+            mask |= WallMask.Up;
+        }
+        if (IsWall(index + new Vector2Int(0, 1)))
+        {
+            mask |= WallMask.Right;
+        }
+        if (IsWall(index + new Vector2Int(-1, 0)))
+        {
+            mask |= WallMask.Down;
+        }
+        if (IsWall(index + new Vector2Int(0, -1)))
+        {
+            mask |= WallMask.Left;
+        }
+        return mask;
+    }
+
+    public Vector2Int GetVectorInDirection(Direction direction) => direction.ToIndexStep();
+
+    /// <summary>The cell is on the board and nothing stands in it yet.</summary>
+    public bool CanSpawnItem(GridCell gridCell) => IsInBounds(gridCell.Index) && !gridCell.IsOccupied;
+
+    /// <summary>The path from a cell to the exit row, start first, or null.</summary>
+    public List<GridCell>? GetPath(Vector2Int index) => GridPathfinding.FindPathToTop(_gridCells, index);
+
+    public bool HasPath(Vector2Int index) => GetPath(index) is { Count: > 0 };
+
+    /// <summary>Every bucket on the board faces up when it has a way out and down when it has none.</summary>
+    public void UpdateBucketRotations(bool animate)
+    {
+        foreach (var cell in _gridCells)
+        {
+            cell.Bucket?.SetRotation(HasPath(cell.Index), animate);
+        }
+    }
+
+    /// <summary>Scales and places the board by its number of rows, from the scale table.</summary>
+    public void UpdateGridScale()
+    {
+        if (GridSizes.Count == 0 || _levelConfig is null)
+        {
+            return;
+        }
+        var rows = Math.Clamp(_levelConfig.GridSize.X, GridSizes.Min(size => size.Height), GridSizes.Max(size => size.Height));
+        var size = GridSizes.FirstOrDefault(entry => entry.Height == rows);
+        if (size is null)
+        {
+            Log.Warn($"The board scale table has no entry for {rows} rows; the board keeps its scale", LOG_AREA);
+            return;
+        }
+        Transform.LocalScale = new Vector3(size.Scale);
+        Transform.LocalPosition = Transform.LocalPosition with { Z = size.ZPos };
+    }
+
+    public bool IsCellFree(Vector2Int index) => IsInBounds(index) && !_gridCells[index.X, index.Y].IsOccupied;
+
+    public Bucket? SpawnBucketFromGenerator(Vector2Int index, ColorType colorType)
+    {
+        if (!IsCellFree(index))
+        {
+            return null;
+        }
+        var cell = _gridCells[index.X, index.Y];
+        return CreatePlayBucket(cell, cell, colorType);
+    }
+
+    public void RefreshGrid()
+    {
+        RaiseGridUpdated();
+        UpdateBucketRotations(true);
+    }
+
+    public Vector3 GetCellPosition(Vector2Int index) => IsInBounds(index) ? GetWorldPosition(index) : Vector3.Zero;
+
+    public List<Bucket>? SpawnBucketsFromChest(Vector2Int index, IReadOnlyList<ColorType> colorTypes)
+    {
+        if (!IsInBounds(index))
+        {
+            return null;
+        }
+        var chestCell = _gridCells[index.X, index.Y];
+        var placed = new List<Bucket>();
+        for (var ring = 1; ring <= CHEST_RINGS; ring++)
+        {
+            for (var x = index.X - ring; x <= index.X + ring; x++)
+            {
+                for (var y = index.Y - ring; y <= index.Y + ring; y++)
+                {
+                    if (placed.Count == colorTypes.Count)
+                    {
+                        return placed;
+                    }
+                    var onRing = Math.Abs(x - index.X) == ring || Math.Abs(y - index.Y) == ring;
+                    var target = new Vector2Int(x, y);
+                    if (!onRing || !IsCellFree(target))
+                    {
+                        continue;
+                    }
+                    var bucket = CreatePlayBucket(chestCell, _gridCells[x, y], colorTypes[placed.Count]);
+                    bucket.GameObject.SetActive(false);
+                    placed.Add(bucket);
+                }
+            }
+        }
+        return placed;
+    }
+
+    public List<Bucket>? GetNeighborBuckets(Vector2Int index)
+    {
+        if (!IsInBounds(index))
+        {
+            return null;
+        }
+        var neighbors = new List<Bucket>();
+        foreach (var step in _neighborBucketSteps)
+        {
+            if (this[index + step]?.Bucket is { } bucket)
+            {
+                neighbors.Add(bucket);
+            }
+        }
+        return neighbors;
+    }
+
+    private static void RaiseGridUpdated() => OnGridUpdated?.Invoke();
+
+    private void ResetGrid()
+    {
+        // At once rather than at the end of the frame: the new board is built now and must not meet the old one.
+        foreach (var child in Transform.Children.ToArray())
+        {
+            World.DestroyImmediate(child.GameObject);
+        }
+        _backgroundWalls.Clear();
+        Transform.LocalScale = Vector3.One;
+    }
+
+    private void CreateCells(LevelConfig levelConfig)
+    {
+        var rows = Math.Max(levelConfig.GridSize.X, 0);
+        var columns = Math.Max(levelConfig.GridSize.Y, 0);
+        _gridCells = new GridCell[rows, columns];
+        foreach (var record in levelConfig.cellData)
+        {
+            if (!IsInBounds(record.Index) || _gridCells[record.Index.X, record.Index.Y] is not null)
+            {
+                Log.Error($"{levelConfig.Name}: cell record {record.Index} is outside the {rows} x {columns} board or repeated; it is left out", LOG_AREA);
+                continue;
+            }
+            _gridCells[record.Index.X, record.Index.Y] = CreateCell(record);
+        }
+        for (var x = 0; x < rows; x++)
+        {
+            for (var y = 0; y < columns; y++)
+            {
+                if (_gridCells[x, y] is null)
+                {
+                    var index = new Vector2Int(x, y);
+                    Log.Error($"{levelConfig.Name}: no record for cell {index}; it stays empty", LOG_AREA);
+                    _gridCells[x, y] = CreateCell(new CellData { Index = index });
+                }
+            }
+        }
+    }
+
+    private GridCell CreateCell(CellData record)
+    {
+        var cell = Prefabs!.CreateCell(Transform, record.Index);
+        cell.GameObject.Name = $"GridCell_{record.Index.X}_{record.Index.Y}";
+        cell.Transform.SetPositionAndRotation(GetWorldPosition(record.Index), Quaternion.Identity);
+        cell.Init(this, record.Index, record);
+        return cell;
+    }
+
+    private void CreateBackgroundWalls()
+    {
+        var rows = _gridCells.GetLength(0);
+        var columns = _gridCells.GetLength(1);
+        for (var x = 0; x < rows + BACKGROUND_PADDING_Y; x++)
+        {
+            for (var y = -BACKGROUND_PADDING_X; y < columns + BACKGROUND_PADDING_X; y++)
+            {
+                var index = new Vector2Int(x, y);
+                if (IsInBounds(index))
+                {
+                    continue;
+                }
+                var wall = Prefabs!.CreateBackgroundWall(Transform);
+                wall.Transform.SetPositionAndRotation(GetWorldPosition(index), Quaternion.Identity);
+                wall.Index = index;
+                _backgroundWalls.Add(wall);
+            }
+        }
+    }
+
+    private void SpawnBucketElements()
+    {
+        foreach (var cell in _gridCells)
+        {
+            if (CanSpawnItem(cell))
+            {
+                SpawnElement(cell);
+            }
+        }
+    }
+
+    // The one place where a cell's type becomes an element. A bucket cell holds a plain bucket whatever its flags,
+    // and so does an ice cell, so that every level plays; stacks, pins, keys, locks, chests and the decorative
+    // types place nothing.
+    private void SpawnElement(GridCell cell)
+    {
+        switch (cell.CellData.type)
+        {
+            case ElementType.Basket:
+            case ElementType.Ice:
+                SpawnBucket(cell);
+                break;
+            case ElementType.Wall:
+                SpawnWall(cell);
+                break;
+        }
+    }
+
+    private void SpawnBucket(GridCell cell)
+    {
+        var bucket = Prefabs!.CreateBucket(cell.Transform);
+        bucket.GameObject.Name = $"Bucket_({cell.Index.X}, {cell.Index.Y})";
+        bucket.Init(cell, FirstColorOf(cell));
+        cell.Occupy(bucket);
+    }
+
+    private void SpawnWall(GridCell cell)
+    {
+        var wall = Prefabs!.CreateWall(cell.Transform);
+        wall.Transform.LocalPosition = Vector3.Zero;
+        cell.Occupy(wall);
+    }
+
+    private static ColorType FirstColorOf(GridCell cell) =>
+        cell.CellData.ColorTypes.Count > 0 ? cell.CellData.ColorTypes[0] : ColorType.None;
+
+    // A bucket that appears during play (from a generator or a chest), made under the spawner's cell and then
+    // standing in its own.
+    private Bucket CreatePlayBucket(GridCell spawnerCell, GridCell cell, ColorType colorType)
+    {
+        var bucket = Prefabs!.CreateBucket(spawnerCell.Transform);
+        bucket.GameObject.Name = $"Bucket_{cell.Index.Y}_{cell.Index.X}";
+        bucket.Init(cell, colorType);
+        cell.Occupy(bucket);
+        bucket.SetCapacity(TakeCapacity(colorType));
+        return bucket;
+    }
+
+    private void ApplyWallMasks()
+    {
+        foreach (var cell in _gridCells)
+        {
+            cell.Wall?.ApplyMask(GetWallMask(cell.Index));
+        }
+        foreach (var wall in _backgroundWalls)
+        {
+            wall.ApplyMask(GetWallMask(wall.Index));
+        }
+    }
+
+    private void AssignBucketCapacities(LevelConfig levelConfig)
+    {
+        _bucketInfos = [.. levelConfig.BucketCapacities];
+        foreach (var cell in _gridCells)
+        {
+            if (cell.Bucket is { } bucket)
+            {
+                bucket.SetCapacity(TakeCapacity(bucket.ColorType));
+            }
+        }
+    }
+
+    // The first pool entry of the colour leaves the pool; 0 when none is left. A colourless bucket never matches.
+    private int TakeCapacity(ColorType colorType)
+    {
+        if (colorType == ColorType.None)
+        {
+            return 0;
+        }
+        var index = _bucketInfos.FindIndex(info => info.ColorType == colorType);
+        if (index < 0)
+        {
+            return 0;
+        }
+        var capacity = _bucketInfos[index].Capacity;
+        _bucketInfos.RemoveAt(index);
+        return capacity;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Gameplay;
+
+/// <summary>One tiling rule: a wall whose neighbours match <see cref="Mask"/> shows its piece <see cref="ChildIndex"/>.</summary>
+public sealed class WallRule
+{
+    public WallMask Mask { get; set; }
+
+    public int ChildIndex { get; set; }
+}
