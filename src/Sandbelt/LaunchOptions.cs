@@ -22,7 +22,7 @@ internal sealed class LaunchOptions
           --headless        run without a window
           --window WxH      window size in pixels (default 540x960)
           --screenshot FILE save the window's picture as PNG after the last frame
-          --level N         start in the game scene on level N (counting from 1)
+          --level N         play from level N on (stored as the current level; counting from 1)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
           --autoplay N      with --headless: play N levels with the built-in player, one line per level
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
@@ -50,7 +50,7 @@ internal sealed class LaunchOptions
 
     public int? Seed { get; private init; }
 
-    /// <summary>Level to start the game scene on, skipping the boot scene.</summary>
+    /// <summary>Level to play from; it becomes the stored current level.</summary>
     public int? Level { get; private init; }
 
     public bool Stats { get; private init; }

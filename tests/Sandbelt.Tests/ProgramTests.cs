@@ -19,7 +19,7 @@ public sealed class ProgramTests : IDisposable
     {
         var dataDir = Path.Combine(_folder, "data");
 
-        var exitCode = Program.Run(["--headless", "--frames", "5", "--data-dir", dataDir, "--content", _folder, "--seed", "3"]);
+        var exitCode = Program.Run(["--headless", "--frames", "5", "--data-dir", dataDir, "--seed", "3"]);
 
         Assert.Equal(0, exitCode);
         var log = File.ReadAllText(Path.Combine(dataDir, FileLogSink.FILE_NAME));
@@ -36,7 +36,7 @@ public sealed class ProgramTests : IDisposable
         Console.SetError(error);
         try
         {
-            var exitCode = Program.Run(["--frames", "1", "--data-dir", Path.Combine(_folder, "data"), "--content", _folder]);
+            var exitCode = Program.Run(["--frames", "1", "--data-dir", Path.Combine(_folder, "data")]);
 
             Assert.Equal(1, exitCode);
             Assert.Contains("The window cannot open: display :987 cannot be opened", error.ToString(), StringComparison.Ordinal);
@@ -45,6 +45,25 @@ public sealed class ProgramTests : IDisposable
         {
             Console.SetError(standardError);
             Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+
+    [Fact]
+    public void AContentFolderWithoutItsVariablesFileStopsTheStartWithTheReason()
+    {
+        var error = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var exitCode = Program.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(_folder, "data"), "--content", _folder]);
+
+            Assert.Equal(1, exitCode);
+            Assert.Contains(Path.Combine(_folder, "config", "Variables.json"), error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Console.SetError(standardError);
         }
     }
 

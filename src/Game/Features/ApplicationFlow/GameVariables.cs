@@ -10,6 +10,9 @@ namespace ApplicationFlow;
 /// </summary>
 public static class GameVariables
 {
+    /// <summary>The player's current level number, counting from 1.</summary>
+    public const string LEVEL = "Level";
+
     public static readonly IReadOnlyDictionary<string, Func<VariableObject>> Kinds =
         new Dictionary<string, Func<VariableObject>>
         {
