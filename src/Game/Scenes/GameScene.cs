@@ -58,6 +58,7 @@ public static class GameScene
             var level = levels.GetCurrentLevelConfig();
             BuildSand(world, camera, level);
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
+            ObstacleSetup.Load(world.Content).Equip(grid, soundSystem: null);
             grid.Init(level);
             return grid;
         }

@@ -15,7 +15,7 @@ public sealed class ShippedLevelsTests
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
         Assert.Empty(loader.SkippedLevels);
-        Assert.Equal(["001", "002", "003"], loader.LevelsList.Select(level => level.Name));
+        Assert.Equal(["001", "002", "003", "121", "122", "123", "124"], loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
             Assert.True(level.Validate());
@@ -29,7 +29,8 @@ public sealed class ShippedLevelsTests
     {
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
-        Assert.All(loader.LevelsList, level =>
+        // Levels from 101 on introduce the board's mechanics.
+        Assert.All(loader.LevelsList.Where(level => int.Parse(level.Name) < 101), level =>
         {
             Assert.InRange(level.GridSize.X, 4, 6);
             Assert.InRange(level.GridSize.Y, 5, 7);

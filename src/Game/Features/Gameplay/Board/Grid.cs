@@ -20,9 +20,6 @@ public sealed partial class Grid : Component, IGrid
 
     private const string LOG_AREA = "Grid";
 
-    // Rings of cells around a chest searched for free cells.
-    private const int CHEST_RINGS = 5;
-
     // Right, left, towards the exit row, away from it.
     private static readonly Vector2Int[] _neighborBucketSteps = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
@@ -56,43 +53,6 @@ public sealed partial class Grid : Component, IGrid
     /// <summary>The background walls around the board, in the order they were laid.</summary>
     public IReadOnlyList<Wall> BackgroundWalls => _backgroundWalls;
 
-    /// <summary>No bucket, obstacle or chest is left; only walls and spent spawners may remain.</summary>
-    public bool IsEmpty
-    {
-        get
-        {
-            if (_gridCells.Length == 0)
-            {
-                return false;
-            }
-            foreach (var cell in _gridCells)
-            {
-                if (cell.IsOccupied && cell.Wall is null)
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
-
-    /// <summary>How many buckets the board can still give.</summary>
-    public int AvailableBuckets
-    {
-        get
-        {
-            var count = 0;
-            foreach (var cell in _gridCells)
-            {
-                if (cell.Bucket is not null)
-                {
-                    count++;
-                }
-            }
-            return count;
-        }
-    }
-
     /// <summary>In board order, the free-standing buckets that have no way out (the magnet's candidates).</summary>
     public List<Bucket> BlockedBuckets
     {
@@ -101,7 +61,7 @@ public sealed partial class Grid : Component, IGrid
             var blocked = new List<Bucket>();
             foreach (var cell in _gridCells)
             {
-                if (cell.Bucket is { IsLocked: false } bucket && !HasPath(cell.Index))
+                if (cell.Bucket is { IsLocked: false } bucket && bucket is not Generator && !HasPath(cell.Index))
                 {
                     blocked.Add(bucket);
                 }
@@ -215,56 +175,7 @@ public sealed partial class Grid : Component, IGrid
 
     public bool IsCellFree(Vector2Int index) => IsInBounds(index) && !_gridCells[index.X, index.Y].IsOccupied;
 
-    public Bucket? SpawnBucketFromGenerator(Vector2Int index, ColorType colorType)
-    {
-        if (!IsCellFree(index))
-        {
-            return null;
-        }
-        var cell = _gridCells[index.X, index.Y];
-        return CreatePlayBucket(cell, cell, colorType);
-    }
-
-    public void RefreshGrid()
-    {
-        RaiseGridUpdated();
-        UpdateBucketRotations(true);
-    }
-
     public Vector3 GetCellPosition(Vector2Int index) => IsInBounds(index) ? GetWorldPosition(index) : Vector3.Zero;
-
-    public List<Bucket>? SpawnBucketsFromChest(Vector2Int index, IReadOnlyList<ColorType> colorTypes)
-    {
-        if (!IsInBounds(index))
-        {
-            return null;
-        }
-        var chestCell = _gridCells[index.X, index.Y];
-        var placed = new List<Bucket>();
-        for (var ring = 1; ring <= CHEST_RINGS; ring++)
-        {
-            for (var x = index.X - ring; x <= index.X + ring; x++)
-            {
-                for (var y = index.Y - ring; y <= index.Y + ring; y++)
-                {
-                    if (placed.Count == colorTypes.Count)
-                    {
-                        return placed;
-                    }
-                    var onRing = Math.Abs(x - index.X) == ring || Math.Abs(y - index.Y) == ring;
-                    var target = new Vector2Int(x, y);
-                    if (!onRing || !IsCellFree(target))
-                    {
-                        continue;
-                    }
-                    var bucket = CreatePlayBucket(chestCell, _gridCells[x, y], colorTypes[placed.Count]);
-                    bucket.GameObject.SetActive(false);
-                    placed.Add(bucket);
-                }
-            }
-        }
-        return placed;
-    }
 
     public List<Bucket>? GetNeighborBuckets(Vector2Int index)
     {
@@ -366,8 +277,7 @@ public sealed partial class Grid : Component, IGrid
     }
 
     // The one place where a cell's type becomes an element. A bucket cell holds a plain bucket whatever its flags,
-    // and so does an ice cell, so that every level plays; stacks, pins, keys, locks, chests and the decorative
-    // types place nothing.
+    // and so does an ice cell, so that every level plays; the decorative types place nothing.
     private void SpawnElement(GridCell cell)
     {
         switch (cell.CellData.type)
@@ -378,6 +288,24 @@ public sealed partial class Grid : Component, IGrid
                 break;
             case ElementType.Wall:
                 SpawnWall(cell);
+                break;
+            case ElementType.Stack:
+                SpawnGenerator(cell);
+                break;
+            case ElementType.PinControl:
+                SpawnPin(cell, isControl: true);
+                break;
+            case ElementType.PinWall:
+                SpawnPin(cell, isControl: false);
+                break;
+            case ElementType.Lock:
+                SpawnLock(cell);
+                break;
+            case ElementType.Key:
+                SpawnKey(cell);
+                break;
+            case ElementType.BigBasket:
+                SpawnChest(cell);
                 break;
         }
     }
@@ -399,18 +327,6 @@ public sealed partial class Grid : Component, IGrid
 
     private static ColorType FirstColorOf(GridCell cell) =>
         cell.CellData.ColorTypes.Count > 0 ? cell.CellData.ColorTypes[0] : ColorType.None;
-
-    // A bucket that appears during play (from a generator or a chest), made under the spawner's cell and then
-    // standing in its own.
-    private Bucket CreatePlayBucket(GridCell spawnerCell, GridCell cell, ColorType colorType)
-    {
-        var bucket = Prefabs!.CreateBucket(spawnerCell.Transform);
-        bucket.GameObject.Name = $"Bucket_{cell.Index.Y}_{cell.Index.X}";
-        bucket.Init(cell, colorType);
-        cell.Occupy(bucket);
-        bucket.SetCapacity(TakeCapacity(colorType));
-        return bucket;
-    }
 
     private void ApplyWallMasks()
     {

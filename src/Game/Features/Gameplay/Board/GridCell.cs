@@ -37,6 +37,14 @@ public sealed class GridCell : Component
     /// <summary>Any bucket, its variants and the generators included.</summary>
     public Bucket? Bucket => _gridElement as Bucket;
 
+    public Chest? Chest => _gridElement as Chest;
+
+    public Pin? Pin => _gridElement as Pin;
+
+    public Lock? Lock => _gridElement as Lock;
+
+    public Key? Key => _gridElement as Key;
+
     public void Init(IGrid listener, Vector2Int index, CellData cellData)
     {
         _listener = listener;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Catalog;
 using Engine.Core;
 
 namespace Gameplay;
@@ -13,6 +14,12 @@ public interface IGrid
     Bucket? SpawnBucketFromGenerator(Vector2Int index, ColorType colorType);
 
     bool HasPath(Vector2Int index);
+
+    /// <summary>Every pin from a cell along a direction to the board's edge, their cells freed; other cells are passed over.</summary>
+    List<Pin> UnlockPins(Vector2Int index, Direction direction);
+
+    /// <summary>The first lock in board order of that colour no key is heading for, with the key's cell freed; or null.</summary>
+    Lock? UnlockLock(GridCell keyGridCell, ColorType colorType);
 
     /// <summary>Raises the board update, then turns every bucket to its new facing with animation.</summary>
     void RefreshGrid();

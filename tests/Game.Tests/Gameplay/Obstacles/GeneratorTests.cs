@@ -1,0 +1,157 @@
+using System.Numerics;
+using Catalog;
+using Engine.Core;
+using Game.Tests.Gameplay.Board;
+using Gameplay;
+using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
+
+namespace Game.Tests.Gameplay.Obstacles;
+
+[Collection(GridNotificationCollection.NAME)]
+public sealed class GeneratorTests
+{
+    private const string COLUMN = """
+        .#
+        .#
+        .#
+        """;
+
+    [Fact]
+    public void ThreeColoursComeOutOnePerUpdateWhileTheSpawnCellIsFreeAndTheLabelEndsBlank()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level(COLUMN, Capacity(ColorType.Blue, 200), Capacity(ColorType.Red, 100), Capacity(ColorType.Red, 50));
+        Place(level, 2, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue, ColorType.Green]);
+        var grid = board.Build(level);
+        var generator = board.At<Generator>(2, 0);
+
+        var first = board.Cell(1, 0).Bucket!;
+        Assert.Equal((ColorType.Red, 100, "Bucket_0_1"), (first.ColorType, first.TotalCapacity, first.Name));
+        Assert.Equal("2", generator.GeneratorText.Text);
+
+        // The spawn cell is taken: further updates place nothing.
+        grid.RefreshGrid();
+        grid.RefreshGrid();
+        Assert.Equal([ColorType.Blue, ColorType.Green], generator.RemainingBucketColors);
+        Assert.Same(first, board.Cell(1, 0).Bucket);
+
+        board.Vacate(1, 0);
+        grid.RefreshGrid();
+        Assert.Equal((ColorType.Blue, 200), (board.Cell(1, 0).Bucket!.ColorType, board.Cell(1, 0).Bucket!.TotalCapacity));
+        Assert.Equal("1", generator.GeneratorText.Text);
+
+        board.Vacate(1, 0);
+        grid.RefreshGrid();
+        // No green capacity is left in the pool.
+        Assert.Equal((ColorType.Green, 0), (board.Cell(1, 0).Bucket!.ColorType, board.Cell(1, 0).Bucket!.TotalCapacity));
+        Assert.Equal("", generator.GeneratorText.Text);
+
+        board.Vacate(1, 0);
+        grid.RefreshGrid();
+        Assert.False(board.Cell(1, 0).IsOccupied);
+        Assert.Same(generator, board.Cell(2, 0).Bucket);
+    }
+
+    [Fact]
+    public void ANewBucketSlidesOutOfTheGeneratorAndTurnsUpWhenItHasAWayOut()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level(COLUMN);
+        Place(level, 2, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red]);
+        board.Build(level);
+        var generator = board.At<Generator>(2, 0);
+        var bucket = board.Cell(1, 0).Bucket!;
+
+        Assert.Equal(generator.Transform.Position, bucket.BucketTransform.Position);
+        Assert.Equal(new Vector3(BucketAnimation.GeneratorScale), bucket.BucketTransform.LocalScale);
+
+        board.Run(BucketAnimation.GeneratorMoveOutDuration + 1f);
+        Assert.Equal(Vector3.One, bucket.BucketTransform.LocalScale);
+        Assert.True(Vector3.Distance(bucket.Transform.Position with { Y = 0f }, bucket.BucketTransform.Position with { Y = 0f }) < 1e-4f);
+        Assert.Equal(Quaternion.Identity, bucket.BucketTransform.LocalRotation);
+    }
+
+    [Theory]
+    [InlineData(Direction.Up, 0, 1)]
+    [InlineData(Direction.Down, 2, 1)]
+    [InlineData(Direction.Left, 1, 0)]
+    [InlineData(Direction.Right, 1, 2)]
+    public void TheSpawnCellIsTheNeighbourInTheGeneratorsDirectionAndItsMouthFacesIt(Direction direction, int x, int y)
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ...
+            ...
+            ...
+            """);
+        Place(level, 1, 1, ElementType.Stack, direction, colors: [ColorType.Red]);
+        var grid = board.Build(level);
+        var generator = board.At<Generator>(1, 1);
+
+        Assert.Equal(ColorType.Red, board.Cell(x, y).Bucket?.ColorType);
+        Assert.Single(board.PlainBuckets());
+        var towards = Vector3.Normalize(grid.GetWorldPosition(new Vector2Int(x, y)) - grid.GetWorldPosition(new Vector2Int(1, 1)));
+        var mouth = Vector3.Transform(Vector3.UnitZ, generator.GeneratorTransform.Rotation);
+        Assert.True(Vector3.Dot(towards, mouth) > 0.999f, $"mouth faces {mouth}, the spawn cell lies {towards}");
+    }
+
+    [Fact]
+    public void AGeneratorWhoseSpawnCellIsOffTheBoardNeverPlacesABucket()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("..");
+        Place(level, 0, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var grid = board.Build(level);
+
+        grid.RefreshGrid();
+
+        Assert.Empty(board.PlainBuckets());
+        Assert.Equal(2, board.At<Generator>(0, 0).RemainingBucketColors.Count);
+    }
+
+    [Fact]
+    public void AGeneratorIsABucketThatTapsNeverFindAndTheMagnetNeverOffers()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ##.
+            .R#
+            """);
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Blue]);
+        var grid = board.Build(level);
+        board.Run(0.1f);
+        var generator = board.At<Generator>(1, 0);
+        var blocked = board.Cell(1, 1).Bucket!;
+
+        Assert.Same(generator, board.Cell(1, 0).Bucket);
+        Assert.Equal([blocked], grid.BlockedBuckets);
+        Assert.False(HitsABucket(board.World, generator.Transform.Position));
+        Assert.True(HitsABucket(board.World, blocked.Transform.Position));
+        var found = new Engine.Physics.Collider[10];
+        Assert.Equal(0, board.World.Physics.OverlapSphereNonAlloc(generator.Transform.Position, 0.45f, found, BucketPrefab.BUCKET_LAYER));
+    }
+
+    [Fact]
+    public void AGeneratorNeverTurnsOver()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ##
+            .#
+            """);
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Blue]);
+        var grid = board.Build(level);
+        var generator = board.At<Generator>(1, 0);
+        var turn = generator.GeneratorTransform.Rotation;
+
+        grid.UpdateBucketRotations(true);
+        board.Run(1f);
+
+        Assert.Equal(turn, generator.GeneratorTransform.Rotation);
+        Assert.Equal(Vector3.One, generator.Transform.LocalScale);
+    }
+
+    // A tap's ray straight down onto the board, as the tap handling casts it, on the bucket layer.
+    private static bool HitsABucket(World world, Vector3 at) =>
+        world.Physics.Raycast(new Ray(at + new Vector3(0f, 10f, 0f), -Vector3.UnitY), out _, layer: BucketPrefab.BUCKET_LAYER);
+}
