@@ -23,6 +23,7 @@ internal sealed class LaunchOptions
           --window WxH      window size in pixels (default 540x960)
           --screenshot FILE save the window's picture as PNG after the last frame
           --level N         play from level N on (stored as the current level; counting from 1)
+          --demo-taps       the game scene taps buckets by itself (for demos and screenshots)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
           --autoplay N      with --headless: play N levels with the built-in player, one line per level
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
@@ -53,6 +54,9 @@ internal sealed class LaunchOptions
     /// <summary>Level to play from; it becomes the stored current level.</summary>
     public int? Level { get; private init; }
 
+    /// <summary>The game scene plays itself, tapping buckets through the pointer.</summary>
+    public bool DemoTaps { get; private init; }
+
     public bool Stats { get; private init; }
 
     public bool Help { get; private init; }
@@ -62,7 +66,7 @@ internal sealed class LaunchOptions
     /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, stats = false, help = false, settingsWriteLoop = false;
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
         int? frames = null, seed = null, level = null, autoplay = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
@@ -75,6 +79,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--stats":
                     stats = true;
+                    break;
+                case "--demo-taps":
+                    demoTaps = true;
                     break;
                 case "--settings-write-loop":
                     settingsWriteLoop = true;
@@ -126,6 +133,7 @@ internal sealed class LaunchOptions
             DataDir = dataDir,
             ContentDir = contentDir,
             Stats = stats,
+            DemoTaps = demoTaps,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,
         };

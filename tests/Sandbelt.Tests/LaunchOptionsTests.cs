@@ -20,13 +20,14 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void ReadsTheWindowOptions()
     {
-        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3"]);
+        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3", "--demo-taps"]);
 
         Assert.False(options.Headless);
         Assert.Equal((1280, 720), options.WindowSize);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal(3, options.Level);
+        Assert.True(options.DemoTaps);
     }
 
     [Fact]
@@ -41,6 +42,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Seed);
         Assert.Null(options.WindowSize);
         Assert.Null(options.ScreenshotPath);
+        Assert.False(options.DemoTaps);
     }
 
     [Theory]

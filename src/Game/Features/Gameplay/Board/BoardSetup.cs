@@ -25,7 +25,7 @@ public sealed class BoardSetup
         BucketAnimation = content.LoadJson<BucketAnimationConfig>(BucketAnimationConfig.CONTENT_NAME),
     };
 
-    /// <summary>An empty grid with the templates, cell size and scale table; <see cref="Grid.Init"/> builds a level on it.</summary>
+    /// <summary>An empty grid with the templates, cell size and scale table; <see cref="Grid.Init(Catalog.LevelConfig)"/> builds a level on it.</summary>
     public Grid CreateGrid(World world, ColorConfig? colors, Transform? parent = null)
     {
         var grid = world.CreateObject("Grid", parent).AddComponent<Grid>();

@@ -1,0 +1,83 @@
+using Engine.Core;
+using Engine.Physics;
+using Engine.Tweening;
+using Sounds;
+
+namespace Gameplay;
+
+/// <summary>Held down, the belt runs fast; it sinks while pressed and rises when let go.</summary>
+public sealed class ConveyorBeltSpeedButton : Component
+{
+    public const float SPEED_BUTTON_UP_Y = 0.1f;
+    public const float SPEED_BUTTON_DOWN_Y = 0.05f;
+
+    private const float MOVE_DURATION = 0.3f;
+
+    private IConveyorBelt? _listener;
+    private Tween? _tween;
+    private bool _isHeld;
+
+    /// <summary>The part that sinks and rises.</summary>
+    public Transform ButtonTransform { get; set; } = null!;
+
+    /// <summary>The shape the pointer must hit.</summary>
+    public Collider Collider { get; set; } = null!;
+
+    public ISoundSystem SoundSystem { get; set; } = new SoundSystem();
+
+    public IHapticsSystem HapticsSystem { get; set; } = new HapticsSystem();
+
+    public void SetListener(IConveyorBelt listener) => _listener = listener;
+
+    public void OnPointerDown()
+    {
+        if (_listener is null || !_listener.SpeedButtonPressed())
+        {
+            return;
+        }
+        SoundSystem.PlayButtonClickSound();
+        HapticsSystem.PlayLightHaptic();
+        Pressed();
+    }
+
+    public void OnPointerUp()
+    {
+        if (_listener is not null && _listener.SpeedButtonReleased())
+        {
+            Released();
+        }
+    }
+
+    /// <summary>Shows the button sunk in; appearance only.</summary>
+    public void Pressed() => MoveButton(SPEED_BUTTON_DOWN_Y, Ease.InSine);
+
+    /// <summary>Shows the button raised; appearance only.</summary>
+    public void Released() => MoveButton(SPEED_BUTTON_UP_Y, Ease.OutSine);
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.PointerDown && PointerRay.TryCast(World, out var hit) && hit.Collider == Collider)
+        {
+            _isHeld = true;
+            OnPointerDown();
+        }
+        if (input.PointerUp && _isHeld)
+        {
+            _isHeld = false;
+            OnPointerUp();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        _tween?.Kill();
+        _isHeld = false;
+    }
+
+    private void MoveButton(float localY, Ease ease)
+    {
+        _tween?.Kill();
+        _tween = ButtonTransform.LocalMoveYTo(localY, MOVE_DURATION).SetEase(ease);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine.Core;
+using Gameplay;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Plays the level by itself for screenshots and demos (--demo-taps): every so often it presses the pointer where
+/// the screen shows the best bucket to send, so the tap goes the player's way through the camera ray. While the
+/// belt has no free spot in sight it taps like an impatient player, and the board refuses.
+/// </summary>
+public sealed class DemoTapper : Component
+{
+    private const float TAP_INTERVAL = 0.7f;
+
+    private float _sinceTap;
+    private bool _pressed;
+
+    public Grid Grid { get; set; } = null!;
+
+    public ConveyorBelt ConveyorBelt { get; set; } = null!;
+
+    public SandSimulation SandSimulation { get; set; } = null!;
+
+    /// <summary>
+    /// The bucket worth sending now: of those with a way out, the one whose colour is most plentiful in the rows
+    /// the belt draws from; null while the belt has no free spot in sight or nothing can leave.
+    /// </summary>
+    public static Bucket? ChooseBucket(Grid grid, ConveyorBelt belt, SandSimulation sand)
+    {
+        if (belt.FreeSpots == 0)
+        {
+            return null;
+        }
+        Bucket? best = null;
+        var bestGrains = -1;
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (grid[new Vector2Int(x, y)]?.Bucket is not { IsAnimating: false, IsLocked: false } bucket || !grid.HasPath(bucket.GridCell!.Index))
+                {
+                    continue;
+                }
+                var grains = GrainsWithinReach(sand, bucket.ColorType);
+                if (grains > bestGrains)
+                {
+                    best = bucket;
+                    bestGrains = grains;
+                }
+            }
+        }
+        return best;
+    }
+
+    protected override void FixedUpdate()
+    {
+        var input = World.Input;
+        if (_pressed)
+        {
+            input.ReleasePointer(input.PointerPosition);
+            _pressed = false;
+            return;
+        }
+        _sinceTap += World.Time.DeltaTime;
+        if (_sinceTap < TAP_INTERVAL
+            || World.MainCamera is not { } camera
+            || (ChooseBucket(Grid, ConveyorBelt, SandSimulation) ?? FirstBucket(Grid)) is not { } bucket)
+        {
+            return;
+        }
+        var screen = camera.WorldToScreenPoint(bucket.BucketTransform.Position, input.ScreenSize);
+        input.PressPointer(new Vector2(screen.X, screen.Y));
+        _pressed = true;
+        _sinceTap = 0f;
+    }
+
+    private static Bucket? FirstBucket(Grid grid)
+    {
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (grid[new Vector2Int(x, y)]?.Bucket is { } bucket)
+                {
+                    return bucket;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static int GrainsWithinReach(SandSimulation sand, ColorType colorType)
+    {
+        var rows = Math.Min(sand.SuctionHeight * 2, sand.Height);
+        var grains = 0;
+        for (var y = 0; y < rows; y++)
+        {
+            for (var x = 0; x < sand.Width; x++)
+            {
+                if (sand.GetColorTypeAtPos(x, y) == colorType)
+                {
+                    grains++;
+                }
+            }
+        }
+        return grains;
+    }
+}

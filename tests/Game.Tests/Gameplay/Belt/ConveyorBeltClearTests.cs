@@ -1,0 +1,52 @@
+using Game.Tests.Gameplay.Board;
+using Gameplay;
+using static Game.Tests.Gameplay.Board.BoardFixture;
+
+namespace Game.Tests.Gameplay.Belt;
+
+public sealed class ConveyorBeltClearTests
+{
+    [Fact]
+    public void ArmedClearFillsTheTappedBeltBucketAfterItsDelayAndEnds()
+    {
+        var fixture = new TapFixture("RRR", [.. Enumerable.Repeat(Capacity(ColorType.Red, 10), 3)]);
+        var riding = fixture.Belt.BucketAt(0, 0);
+        fixture.Belt.PlaceSpot(0, 0.4f);
+        fixture.Belt.Ride(riding);
+        var belt = fixture.Belt.Belt;
+        var clear = new FakeClearButton();
+        belt.ActivateClearBooster(clear);
+        belt.SetBeltMovingStatus(false);
+
+        fixture.Tap(riding);
+
+        Assert.True(belt.IsClearBoosterActive);
+        Assert.Equal((1, 1), (clear.HighlightsStopped, clear.OverlaysHidden));
+        Assert.Equal(1, belt.OccupiedSpots);
+        fixture.Belt.Run(BeltFixture.Boosters.ClearExecuteDelay + 0.1f);
+        Assert.Equal(0, belt.OccupiedSpots);
+        Assert.Equal(1, clear.Deactivations);
+        Assert.False(belt.IsClearBoosterActive);
+        Assert.False(belt.IsStopped);
+    }
+
+    [Fact]
+    public void WhileTheClearIsArmedBoardTapsAreIgnoredAndATapOnSomethingElseCancelsIt()
+    {
+        var fixture = new TapFixture("RR", [.. Enumerable.Repeat(Capacity(ColorType.Red, 10), 2)]);
+        var clear = new FakeClearButton();
+        var magnet = new FakeMagnetButton();
+        fixture.Belt.Belt.ActivateClearBooster(clear);
+        fixture.Grid.ActivateMagnetBooster(magnet);
+        var onBoard = fixture.Belt.BucketAt(0, 0);
+
+        fixture.Tap(onBoard);
+        Assert.Equal(0, clear.Cancels);
+        Assert.False(onBoard.IsAnimating);
+        Assert.False(TapFixture.IsFlashing(onBoard.GridCell!));
+
+        fixture.TapAt(onBoard.Transform.Position + new System.Numerics.Vector3(0f, 0f, -3f));
+        Assert.Equal(1, clear.Cancels);
+        Assert.Equal(0, magnet.Cancels);
+    }
+}
