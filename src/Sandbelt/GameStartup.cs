@@ -66,7 +66,7 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
-        GameScene.Register(world, level.GetValue, options.DemoTaps);
+        GameScene.Register(world, level, options.DemoTaps);
         world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;

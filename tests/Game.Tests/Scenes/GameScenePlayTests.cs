@@ -1,8 +1,10 @@
 using System.Numerics;
+using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Catalog;
 using Gameplay;
@@ -24,7 +26,7 @@ public sealed class GameScenePlayTests
         var finished = play.Run(maxSeconds: 240f, until: () =>
         {
             sawAllSandGone |= play.Sand.IsAllSandRemoved;
-            return play.Loop.Level == 2;
+            return play.Level.GetValue() == 2;
         });
 
         Assert.True(finished, $"level 1 still running after {play.Taps} taps");
@@ -36,33 +38,54 @@ public sealed class GameScenePlayTests
     }
 
     [Fact]
-    public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndStartsAgain()
+    public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndAsksForAReviveOrARestart()
     {
         using var content = new TempFolder();
         WriteLevelWithoutMatchingSand(content);
         using var log = Log.Capture();
-        var world = new World(5) { Content = new ContentLibrary(content.Path) };
-        var play = new ScriptedPlay(world);
+        var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
         var config = play.Belt.AnimationConfig;
         double? fullAt = null;
 
         var stuck = play.Run(maxSeconds: 60f, until: () =>
         {
-            fullAt ??= play.Belt.IsAtMaxCapacity ? world.Time.UnscaledTime : null;
+            fullAt ??= play.Belt.IsAtMaxCapacity ? play.World.Time.UnscaledTime : null;
             return play.Belt.IsStopped;
         });
 
         Assert.True(stuck);
-        var reportedAt = world.Time.UnscaledTime;
-        Assert.True(log.Contains("[INFO][Loop] Level 1 is out of slots; it starts again"));
+        var reportedAt = play.World.Time.UnscaledTime;
+        Assert.True(log.Contains("[INFO][Loop] Level 1 is out of slots"));
         // The last bucket needs its jump onto the belt before the count ends; the count itself is the time-out.
         Assert.InRange(reportedAt - fullAt!.Value, config.LevelFailTimeOut, config.LevelFailTimeOut + 1.0);
         Assert.Equal(5, play.Belt.OccupiedSpots);
+        Assert.True(play.State.StuckPrompt.IsShown);
 
-        play.Host.RunSeconds(2f);
+        play.Press(play.State.StuckPrompt.RestartButton);
+
+        Assert.False(play.State.StuckPrompt.IsShown);
         Assert.Equal(0, play.Belt.OccupiedSpots);
         Assert.False(play.Belt.IsStopped);
         Assert.Equal(2, log.Lines.Count(line => line == "[INFO][Loop] Level 1 started"));
+    }
+
+    [Fact]
+    public void AReviveOnTheStuckBeltFillsOneBucketAndTheBeltMovesOn()
+    {
+        using var content = new TempFolder();
+        WriteLevelWithoutMatchingSand(content);
+        using var log = Log.Capture();
+        var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
+        Assert.True(play.Run(maxSeconds: 60f, until: () => play.State.StuckPrompt.IsShown));
+
+        play.Press(play.State.StuckPrompt.ReviveButton);
+        play.Host.RunSeconds(2f);
+
+        Assert.False(play.State.StuckPrompt.IsShown);
+        Assert.Equal(4, play.Belt.OccupiedSpots);
+        Assert.False(play.Belt.IsStopped);
+        Assert.True(log.Contains("[INFO][Loop] Level 1 revived"));
+        Assert.Single(log.Lines, line => line == "[INFO][Loop] Level 1 started");
     }
 
     // The shipped first level with its blue buckets turned red and its yellow ones green: none finds its sand.
@@ -88,18 +111,22 @@ public sealed class GameScenePlayTests
         public ScriptedPlay(World world)
         {
             World = world;
-            Grid = GameScene.Build(world, () => 1) ?? throw new InvalidOperationException("The game scene has no board.");
-            Loop = world.FindObjectsOfType<InterimGameLoop>().Single();
-            Belt = Loop.ConveyorBelt;
-            Sand = Loop.SandSimulation;
+            Grid = GameScene.Build(world, Level) ?? throw new InvalidOperationException("The game scene has no board.");
+            var loop = world.FindObjectsOfType<GameLoop>().Single();
+            State = world.FindObjectsOfType<InterimGameLoop>().Single();
+            Belt = loop.ConveyorBelt;
+            Sand = loop.SandSimulation;
             Host = new HeadlessHost(world);
+            Host.Step();
         }
 
         public World World { get; }
 
         public Grid Grid { get; }
 
-        public InterimGameLoop Loop { get; }
+        public Int Level { get; } = LevelNumber.Of(1);
+
+        public InterimGameLoop State { get; }
 
         public ConveyorBelt Belt { get; }
 
@@ -127,6 +154,13 @@ public sealed class GameScenePlayTests
                 Host.Step();
             }
             return until();
+        }
+
+        /// <summary>Taps a button where the screen shows it and lets the click go through.</summary>
+        public void Press(Button button)
+        {
+            Host.Tap(button.GetComponent<RectTransform>()!.ScreenCenter!.Value);
+            Host.RunFrames(3);
         }
     }
 }
