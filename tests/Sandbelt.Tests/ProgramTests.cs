@@ -27,6 +27,43 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void QuittingInTheMiddleOfLevelThreeAndStartingAgainPlaysLevelThree()
+    {
+        var dataDir = Path.Combine(_folder, "data");
+
+        Assert.Equal(0, Program.Run(["--headless", "--level", "3", "--frames", "240", "--data-dir", dataDir, "--seed", "3"]));
+        Assert.Equal(0, Program.Run(["--headless", "--frames", "30", "--data-dir", dataDir, "--seed", "3"]));
+
+        var log = File.ReadAllLines(Path.Combine(dataDir, FileLogSink.FILE_NAME));
+        Assert.Equal(2, log.Count(line => line.EndsWith("[INFO][Loop] Level 3 started", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log, line => line.Contains("[INFO][Loop] Level 1 started", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("[INFO][Loop] Level 3 complete", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AutoplayPrintsALinePerLevelAndTheNextRunGoesOnFromTheStoredLevel()
+    {
+        var dataDir = Path.Combine(_folder, "data");
+        var output = new StringWriter();
+        var standardOutput = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, Program.Run(["--headless", "--autoplay", "1", "--level", "3", "--data-dir", dataDir, "--seed", "3"]));
+            Assert.Equal(0, Program.Run(["--headless", "--autoplay", "1", "--data-dir", dataDir, "--seed", "3"]));
+        }
+        finally
+        {
+            Console.SetOut(standardOutput);
+        }
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^level 3: won, \d+ taps, \d+\.\d s$", lines[0]);
+        Assert.StartsWith("level 4: ", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AWindowRunWithoutADisplayFailsWithAReasonInsteadOfCrashing()
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
@@ -41,7 +40,7 @@ public sealed class GameScenePlayTests
     public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndAsksForAReviveOrARestart()
     {
         using var content = new TempFolder();
-        WriteLevelWithoutMatchingSand(content);
+        StuckLevelContent.Write(content);
         using var log = Log.Capture();
         var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
         var config = play.Belt.AnimationConfig;
@@ -61,7 +60,7 @@ public sealed class GameScenePlayTests
         Assert.Equal(5, play.Belt.OccupiedSpots);
         Assert.True(play.State.StuckPrompt.IsShown);
 
-        play.Press(play.State.StuckPrompt.RestartButton);
+        play.Autoplay.Press(play.State.StuckPrompt.RestartButton);
 
         Assert.False(play.State.StuckPrompt.IsShown);
         Assert.Equal(0, play.Belt.OccupiedSpots);
@@ -73,12 +72,12 @@ public sealed class GameScenePlayTests
     public void AReviveOnTheStuckBeltFillsOneBucketAndTheBeltMovesOn()
     {
         using var content = new TempFolder();
-        WriteLevelWithoutMatchingSand(content);
+        StuckLevelContent.Write(content);
         using var log = Log.Capture();
         var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
         Assert.True(play.Run(maxSeconds: 60f, until: () => play.State.StuckPrompt.IsShown));
 
-        play.Press(play.State.StuckPrompt.ReviveButton);
+        play.Autoplay.Press(play.State.StuckPrompt.ReviveButton);
         play.Host.RunSeconds(2f);
 
         Assert.False(play.State.StuckPrompt.IsShown);
@@ -88,26 +87,11 @@ public sealed class GameScenePlayTests
         Assert.Single(log.Lines, line => line == "[INFO][Loop] Level 1 started");
     }
 
-    // The shipped first level with its blue buckets turned red and its yellow ones green: none finds its sand.
-    private static void WriteLevelWithoutMatchingSand(TempFolder folder)
-    {
-        var shipped = new World().Content.RootPath;
-        Directory.CreateDirectory(folder.File("config"));
-        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "config")))
-        {
-            File.Copy(file, folder.File(Path.Combine("config", Path.GetFileName(file))));
-        }
-        Directory.CreateDirectory(folder.File("levels"));
-        File.Copy(Path.Combine(shipped, "levels", "001.png"), folder.File("levels/001.png"));
-        var level = File.ReadAllText(Path.Combine(shipped, "levels", "001.level.json"))
-            .Replace("\"LightBlue\"", "\"Red\"", StringComparison.Ordinal)
-            .Replace("\"Yellow\"", "\"Green\"", StringComparison.Ordinal);
-        File.WriteAllText(folder.File("levels/001.level.json"), level);
-    }
-
     /// <summary>The game scene of level 1 in a headless host, and a player who taps the best bucket now and then.</summary>
     private sealed class ScriptedPlay
     {
+        private readonly SimpleTapper _player = new();
+
         public ScriptedPlay(World world)
         {
             World = world;
@@ -117,7 +101,7 @@ public sealed class GameScenePlayTests
             Belt = loop.ConveyorBelt;
             Sand = loop.SandSimulation;
             Host = new HeadlessHost(world);
-            Host.Step();
+            Autoplay = new LevelAutoplay(Host, _player);
         }
 
         public World World { get; }
@@ -134,6 +118,8 @@ public sealed class GameScenePlayTests
 
         public HeadlessHost Host { get; }
 
+        public LevelAutoplay Autoplay { get; }
+
         public int Taps { get; private set; }
 
         public bool Run(float maxSeconds, Func<bool> until)
@@ -145,22 +131,14 @@ public sealed class GameScenePlayTests
                 {
                     return true;
                 }
-                if (frame % FRAMES_BETWEEN_TAPS == 0 && DemoTapper.ChooseBucket(Grid, Belt, Sand) is { } bucket)
+                if (frame % FRAMES_BETWEEN_TAPS == 0 && _player.ChooseBucket(Grid, Belt, Sand) is { } bucket)
                 {
-                    var screen = World.MainCamera!.WorldToScreenPoint(bucket.BucketTransform.Position, World.Input.ScreenSize);
-                    Host.Tap(new Vector2(screen.X, screen.Y));
+                    Autoplay.TapBucket(bucket);
                     Taps++;
                 }
                 Host.Step();
             }
             return until();
-        }
-
-        /// <summary>Taps a button where the screen shows it and lets the click go through.</summary>
-        public void Press(Button button)
-        {
-            Host.Tap(button.GetComponent<RectTransform>()!.ScreenCenter!.Value);
-            Host.RunFrames(3);
         }
     }
 }
