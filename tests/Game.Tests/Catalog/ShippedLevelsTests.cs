@@ -15,7 +15,7 @@ public sealed class ShippedLevelsTests
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
         Assert.Empty(loader.SkippedLevels);
-        Assert.Equal(["001", "002", "003", "121", "122", "123", "124"], loader.LevelsList.Select(level => level.Name));
+        Assert.Equal(["001", "002", "003", "101", "102", "103", "104", "121", "122", "123", "124"], loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
             Assert.True(level.Validate());

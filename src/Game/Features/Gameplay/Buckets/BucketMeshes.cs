@@ -65,7 +65,7 @@ internal static class BucketMeshes
         return builder.Build("BucketRing");
     }
 
-    private sealed class Builder
+    internal sealed class Builder
     {
         private readonly List<Vector3> _vertices = [];
         private readonly List<Vector3> _normals = [];
