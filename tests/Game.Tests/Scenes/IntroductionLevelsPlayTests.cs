@@ -22,19 +22,20 @@ public sealed class IntroductionLevelsPlayTests
     {
         using var log = Log.Capture();
         var world = new World(3);
-        Assert.NotNull(GameScene.Build(world, () => levelNumber, demoTaps: true));
-        var loop = world.FindObjectsOfType<InterimGameLoop>().Single();
-        Assert.Equal(name, loop.LevelLoader.GetLevelConfig(levelNumber).Name);
+        var level = LevelNumber.Of(levelNumber);
+        Assert.NotNull(GameScene.Build(world, level, demoTaps: true));
+        var host = new HeadlessHost(world);
+        host.Step();
+        Assert.Equal(name, world.FindObjectsOfType<GameLoop>().Single().LevelConfig!.Name);
         var kinds = world.FindObjectsOfType<Bucket>().Select(bucket => bucket.GetType().Name).Distinct().Order();
         Assert.Equal([nameof(Bucket), kind], kinds);
-        var host = new HeadlessHost(world);
 
-        for (var elapsed = 0f; elapsed < MAX_SECONDS && loop.Level == levelNumber; elapsed += host.FrameDelta)
+        for (var elapsed = 0f; elapsed < MAX_SECONDS && level.GetValue() == levelNumber; elapsed += host.FrameDelta)
         {
             host.Step();
         }
 
-        Assert.Equal(levelNumber + 1, loop.Level);
+        Assert.Equal(levelNumber + 1, level.GetValue());
         Assert.True(log.Contains($"[INFO][Loop] Level {levelNumber} complete"));
         Assert.DoesNotContain(log.Lines, line => line.Contains("out of slots", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal));
