@@ -6,13 +6,15 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Plays the level by itself for screenshots and demos (--demo-taps): every so often it presses the pointer where
-/// the screen shows the best bucket to send, so the tap goes the player's way through the camera ray. While the
+/// the screen shows the bucket the <see cref="SimpleTapper"/> would send, so the tap goes the player's way through
+/// the camera ray. While the
 /// belt has no free spot in sight it taps like an impatient player, and the board refuses.
 /// </summary>
 public sealed class DemoTapper : Component
 {
     private const float TAP_INTERVAL = 0.7f;
 
+    private readonly SimpleTapper _player = new();
     private float _sinceTap;
     private bool _pressed;
 
@@ -21,37 +23,6 @@ public sealed class DemoTapper : Component
     public ConveyorBelt ConveyorBelt { get; set; } = null!;
 
     public SandSimulation SandSimulation { get; set; } = null!;
-
-    /// <summary>
-    /// The bucket worth sending now: of those with a way out, the one whose colour is most plentiful in the rows
-    /// the belt draws from; null while the belt has no free spot in sight or nothing can leave.
-    /// </summary>
-    public static Bucket? ChooseBucket(Grid grid, ConveyorBelt belt, SandSimulation sand)
-    {
-        if (belt.FreeSpots == 0)
-        {
-            return null;
-        }
-        Bucket? best = null;
-        var bestGrains = -1;
-        for (var x = 0; x < grid.Width; x++)
-        {
-            for (var y = 0; y < grid.Height; y++)
-            {
-                if (grid[new Vector2Int(x, y)]?.Bucket is not { IsAnimating: false, IsLocked: false } bucket || !grid.HasPath(bucket.GridCell!.Index))
-                {
-                    continue;
-                }
-                var grains = GrainsWithinReach(sand, bucket.ColorType);
-                if (grains > bestGrains)
-                {
-                    best = bucket;
-                    bestGrains = grains;
-                }
-            }
-        }
-        return best;
-    }
 
     protected override void FixedUpdate()
     {
@@ -65,7 +36,7 @@ public sealed class DemoTapper : Component
         _sinceTap += World.Time.DeltaTime;
         if (_sinceTap < TAP_INTERVAL
             || World.MainCamera is not { } camera
-            || (ChooseBucket(Grid, ConveyorBelt, SandSimulation) ?? FirstBucket(Grid)) is not { } bucket)
+            || (_player.ChooseBucket(Grid, ConveyorBelt, SandSimulation) ?? FirstBucket(Grid)) is not { } bucket)
         {
             return;
         }
@@ -88,22 +59,5 @@ public sealed class DemoTapper : Component
             }
         }
         return null;
-    }
-
-    private static int GrainsWithinReach(SandSimulation sand, ColorType colorType)
-    {
-        var rows = Math.Min(sand.SuctionHeight * 2, sand.Height);
-        var grains = 0;
-        for (var y = 0; y < rows; y++)
-        {
-            for (var x = 0; x < sand.Width; x++)
-            {
-                if (sand.GetColorTypeAtPos(x, y) == colorType)
-                {
-                    grains++;
-                }
-            }
-        }
-        return grains;
     }
 }

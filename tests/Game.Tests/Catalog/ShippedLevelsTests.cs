@@ -16,7 +16,7 @@ public sealed class ShippedLevelsTests
 
         Assert.Empty(loader.SkippedLevels);
         Assert.Equal(
-            Enumerable.Range(1, 40).Select(n => $"{n:000}").Concat(["121", "122", "123", "124"]),
+            Enumerable.Range(1, 40).Select(n => $"{n:000}").Concat(["101", "102", "103", "104", "121", "122", "123", "124"]),
             loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {

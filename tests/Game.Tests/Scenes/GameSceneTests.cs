@@ -18,7 +18,7 @@ public sealed class GameSceneTests
         {
             world.Content = content;
         }
-        GameScene.Register(world, () => level);
+        GameScene.Register(world, LevelNumber.Of(level));
         world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
         var host = new HeadlessHost(world);
         host.RunFrames(2);
