@@ -1,3 +1,4 @@
+using Catalog;
 using LevelStudio.Generation;
 
 namespace LevelStudio.Tests.Generation;
@@ -7,13 +8,17 @@ public sealed class GenerationPlanTests
     [Fact]
     public void EachLineNamesALevelItsProfileAndItsSeed()
     {
-        var plan = GenerationPlan.Parse("# the curve\n001 intro 1\n\n002 hard 17   # a wall level\n", "levels.plan");
+        var plan = GenerationPlan.Parse("# the curve\n001 intro 1\n\n002 hard 17   # a wall level\n003 tight 5 SuperHard\n", "levels.plan");
 
-        Assert.Equal([("001", "intro", 1), ("002", "hard", 17)], plan.Select(entry => (entry.Name, entry.Profile.Name, entry.Seed)));
+        Assert.Equal(
+            [("001", "intro", 1, DifficultyLevel.Normal), ("002", "hard", 17, DifficultyLevel.Hard), ("003", "tight", 5, DifficultyLevel.SuperHard)],
+            plan.Select(entry => (entry.Name, entry.Profile.Name, entry.Seed, entry.Profile.Label)));
     }
 
     [Theory]
-    [InlineData("001 intro", "levels.plan:2: expected \"NNN PROFILE SEED\"")]
+    [InlineData("001 intro", "levels.plan:2: expected \"NNN PROFILE SEED [LABEL]\"")]
+    [InlineData("001 intro 1 Brutal", "levels.plan:2: unknown label \"Brutal\"")]
+    [InlineData("001 intro 1 2", "levels.plan:2: unknown label \"2\"")]
     [InlineData("001 brutal 1", "levels.plan:2: unknown profile \"brutal\"")]
     [InlineData("001 intro one", "levels.plan:2: seed \"one\" is not a whole number")]
     [InlineData("000 intro 1", "levels.plan:2: level 000 is planned twice")]

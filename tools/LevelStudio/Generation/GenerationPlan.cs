@@ -1,13 +1,16 @@
 using System.Globalization;
+using Catalog;
 
 namespace LevelStudio.Generation;
 
 /// <summary>
-/// The levels of a folder as the generator made them: one line "NNN PROFILE SEED" per level, so any level can be
-/// made again, or tried with another seed, and the whole curve reads in one place.
+/// The levels of a folder as the generator made them: one line "NNN PROFILE SEED [LABEL]" per level, so any level
+/// can be made again, or tried with another seed, and the whole curve reads in one place. LABEL (Normal, Hard,
+/// SuperHard) replaces the profile's difficulty label where the level measured harder or easier than its profile.
 /// </summary>
 internal static class GenerationPlan
 {
+    /// <summary>A planned level; <see cref="Profile"/> carries the label the level shows.</summary>
     public sealed record Entry(string Name, DifficultyProfile Profile, int Seed);
 
     /// <exception cref="FormatException">A line is not "NNN PROFILE SEED" with a known profile; the message names it.</exception>
@@ -24,9 +27,9 @@ internal static class GenerationPlan
             {
                 continue;
             }
-            if (words.Length != 3)
+            if (words.Length is not (3 or 4))
             {
-                throw new FormatException($"{path}:{i + 1}: expected \"NNN PROFILE SEED\"");
+                throw new FormatException($"{path}:{i + 1}: expected \"NNN PROFILE SEED [LABEL]\"");
             }
             var profile = DifficultyProfiles.Find(words[1])
                 ?? throw new FormatException($"{path}:{i + 1}: unknown profile \"{words[1]}\" ({DifficultyProfiles.Names})");
@@ -38,8 +41,15 @@ internal static class GenerationPlan
             {
                 throw new FormatException($"{path}:{i + 1}: level {words[0]} is planned twice");
             }
+            if (words.Length == 4)
+            {
+                profile = profile with { Label = ReadLabel(words[3]) ?? throw new FormatException($"{path}:{i + 1}: unknown label \"{words[3]}\" (Normal, Hard, SuperHard)") };
+            }
             entries.Add(new Entry(words[0], profile, seed));
         }
         return entries;
     }
+
+    private static DifficultyLevel? ReadLabel(string word) =>
+        Enum.GetValues<DifficultyLevel>().Cast<DifficultyLevel?>().FirstOrDefault(label => label.ToString() == word);
 }
