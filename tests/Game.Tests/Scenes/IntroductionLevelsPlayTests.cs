@@ -14,10 +14,10 @@ public sealed class IntroductionLevelsPlayTests
     private const float MAX_SECONDS = 240f;
 
     [Theory]
-    [InlineData(4, "101", nameof(MysteryBucket))]
-    [InlineData(5, "102", nameof(IceBucket))]
-    [InlineData(6, "103", nameof(StickyBucket))]
-    [InlineData(7, "104", nameof(SwitchBucket))]
+    [InlineData(41, "101", nameof(MysteryBucket))]
+    [InlineData(42, "102", nameof(IceBucket))]
+    [InlineData(43, "103", nameof(StickyBucket))]
+    [InlineData(44, "104", nameof(SwitchBucket))]
     public void EachIntroductionLevelBringsInItsKindAndIsWonWithoutGettingStuck(int levelNumber, string name, string kind)
     {
         using var log = Log.Capture();

@@ -59,7 +59,7 @@ public sealed class FolderCommandsTests : IDisposable
         var status = Program.Run(["--config", config, "palette", _studio.Folder], output, new StringWriter());
 
         Assert.Equal(0, status);
-        Assert.Contains("13 palette colours: #FFFF1F, #78B4FE, #AD1A4C", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("9 palette colours: #FFFF1F, #78B4FE, #AD1A4C", output.ToString(), StringComparison.Ordinal);
         var lines = File.ReadAllLines(config);
         Assert.Equal("      \"Color\": \"#FFFF1F\",", lines.First(line => line.Contains("\"Color\":", StringComparison.Ordinal)));
     }

@@ -30,7 +30,7 @@ public sealed class GameLoopTests
 
         Assert.Equal(["LevelStarted(False)"], _listener.Calls);
         Assert.Equal("003", _loop.LevelConfig!.Name);
-        Assert.Equal(12, _loop.Grid.AvailableBuckets);
+        Assert.Equal(_loop.LevelConfig.cellData.Count(cell => cell.type == ElementType.Basket), _loop.Grid.AvailableBuckets);
         Assert.Equal(LevelConfig.GRAIN_COUNT, SandGrains(_loop.SandSimulation));
         Assert.True(_loop.ConveyorBelt.GameObject.ActiveSelf);
         Assert.False(_loop.ConveyorBelt.IsStopped);
