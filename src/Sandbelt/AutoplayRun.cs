@@ -18,7 +18,7 @@ internal static class AutoplayRun
             LevelAutoplay autoplay;
             try
             {
-                autoplay = new LevelAutoplay(host, new SimpleTapper());
+                autoplay = new LevelAutoplay(host, new CarefulPlayer());
             }
             catch (InvalidOperationException e)
             {

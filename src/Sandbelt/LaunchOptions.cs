@@ -25,7 +25,7 @@ internal sealed class LaunchOptions
           --level N         play from level N on (stored as the current level; counting from 1)
           --demo-taps       the game scene taps buckets by itself (for demos and screenshots)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
-          --autoplay N      with --headless: play N levels with the built-in player, one line per level
+          --autoplay N      play N levels with the built-in player: headless, one line per level; else shown in the window
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
@@ -116,10 +116,6 @@ internal sealed class LaunchOptions
                 default:
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
-        }
-        if (autoplay is not null && !headless)
-        {
-            throw new LaunchOptionsException("--autoplay needs --headless");
         }
         return new LaunchOptions
         {

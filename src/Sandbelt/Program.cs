@@ -26,7 +26,7 @@ internal static class Program
         {
             return Diagnostics.SettingsWriteLoop.Run(options);
         }
-        if (options.Autoplay is { } levels)
+        if (options.Autoplay is { } levels && options.Headless)
         {
             return AutoplayRun.Run(options, levels);
         }

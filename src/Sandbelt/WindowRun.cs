@@ -1,8 +1,12 @@
 using Engine.Raylib;
+using Gameplay;
 
 namespace Sandbelt;
 
-/// <summary>Plays in a desktop window until it is closed, or for a number of frames, optionally saving a screenshot.</summary>
+/// <summary>
+/// Plays in a desktop window until it is closed, or for a number of frames, optionally saving a screenshot; with
+/// --autoplay the built-in player plays that many levels and the window closes.
+/// </summary>
 internal static class WindowRun
 {
     public static int Run(LaunchOptions options)
@@ -13,6 +17,12 @@ internal static class WindowRun
         }
         using (startup)
         {
+            if (options.Autoplay is { } levels)
+            {
+                var autoplay = startup.World.CreateObject("Autoplay");
+                startup.World.Scenes.DontDestroyOnLoad(autoplay);
+                autoplay.AddComponent<AutoplayTapper>().Levels = levels;
+            }
             var (width, height) = options.WindowSize ?? (540, 960);
             var window = new WindowOptions
             {

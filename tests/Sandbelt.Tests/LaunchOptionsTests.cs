@@ -58,7 +58,6 @@ public sealed class LaunchOptionsTests
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '-540x960'")]
     [InlineData("--window 99999x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '99999x960'")]
     [InlineData("--screenshot", "--screenshot needs a value")]
-    [InlineData("--autoplay 2", "--autoplay needs --headless")]
     [InlineData("--headless --autoplay two", "--autoplay needs a whole number of 0 or more, not 'two'")]
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
     public void RejectsWhatItCannotUnderstand(string commandLine, string message)

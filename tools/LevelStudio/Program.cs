@@ -23,6 +23,8 @@ internal static class Program
         new PictureCommand(),
         new ContactSheetCommand(),
         new GenerateCommand(),
+        new SolveCommand(),
+        new ReportCommand(),
     ];
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
@@ -48,7 +50,7 @@ internal static class Program
         Log.AddSink(sink);
         try
         {
-            return command.Run(new StudioArguments(words.Skip(1)), new Studio(output, error, configPath));
+            return command.Run(new StudioArguments(words.Skip(1)), new Studio(output, error, configPath, sink));
         }
         catch (UsageException e)
         {

@@ -1,13 +1,16 @@
 using Catalog;
+using Engine.Diagnostics;
 using Gameplay;
 
 namespace LevelStudio;
 
 /// <summary>What the commands share: the output, the palette, and reading and writing level files.</summary>
-internal sealed class Studio(TextWriter output, TextWriter error, string? configPath)
+internal sealed class Studio(TextWriter output, TextWriter error, string? configPath, ConsoleLogSink logSink)
 {
     public const string DEFAULT_LEVELS = "content/levels";
     private const string CONFIG_IN_CONTENT = "content/config/ColorConfig.json";
+    private const string CONTENT_FOLDER = "content";
+    private const string CONFIG_FOLDER = "config";
 
     private ColorConfig? _palette;
 
@@ -18,6 +21,13 @@ internal sealed class Studio(TextWriter output, TextWriter error, string? config
     /// <summary>The palette file: --config, else the repository's content folder, else the copy beside the tool.</summary>
     public string ConfigPath => configPath
         ?? (File.Exists(CONFIG_IN_CONTENT) ? CONFIG_IN_CONTENT : Path.Combine(AppContext.BaseDirectory, CONFIG_IN_CONTENT));
+
+    /// <summary>Keeps the game's information lines out of the output until disposed; warnings and errors still show.</summary>
+    public IDisposable QuietGameLog()
+    {
+        logSink.Threshold = LogLevel.Warn;
+        return new ThresholdReset(logSink);
+    }
 
     /// <summary>The palette, read on first use and handed to the colour analyser.</summary>
     public ColorConfig Palette
@@ -31,6 +41,18 @@ internal sealed class Studio(TextWriter output, TextWriter error, string? config
             }
             return _palette;
         }
+    }
+
+    /// <summary>
+    /// The content folder whose config/ the game reads when it plays a level of <paramref name="levelFolder"/>: the
+    /// folder above it when that has a config/ ("content" for content/levels), else the copy beside the tool.
+    /// </summary>
+    public static string GameContentFor(string levelFolder)
+    {
+        var above = Path.GetDirectoryName(Path.GetFullPath(levelFolder));
+        return above is not null && Directory.Exists(Path.Combine(above, CONFIG_FOLDER))
+            ? above
+            : Path.Combine(AppContext.BaseDirectory, CONTENT_FOLDER);
     }
 
     /// <summary>Level files named directly, and those in named folders ordered by file name.</summary>
@@ -125,5 +147,10 @@ internal sealed class Studio(TextWriter output, TextWriter error, string? config
             Save(level, Path.Combine(folder, level.Name + LevelFile.EXTENSION));
         }
         return loader.SkippedLevels.Count == 0 ? 0 : 1;
+    }
+
+    private sealed class ThresholdReset(ConsoleLogSink sink) : IDisposable
+    {
+        public void Dispose() => sink.Threshold = LogLevel.Info;
     }
 }

@@ -42,17 +42,27 @@ public static class GameScene
     /// </summary>
     public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
+        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
+        if (levels.Levels.Count == 0)
+        {
+            BuildCamera(world);
+            Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
+            return null;
+        }
+        return Build(world, levels, currentLevel, demoTaps);
+    }
+
+    /// <summary>
+    /// Builds the scene over a level list already read (the designers' tool plays one level many times over);
+    /// returns the grid, or null when the configuration cannot be read.
+    /// </summary>
+    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false)
+    {
         BuildCamera(world);
         try
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
-            if (levels.Levels.Count == 0)
-            {
-                Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
-                return null;
-            }
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
             var sounds = new SoundSystem();
             ObstacleSetup.Load(world.Content).Equip(grid, sounds);

@@ -1,3 +1,4 @@
+using Catalog;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -14,12 +15,13 @@ public sealed class IntroductionLevelsPlayTests
     private const float MAX_SECONDS = 240f;
 
     [Theory]
-    [InlineData(41, "101", nameof(MysteryBucket))]
-    [InlineData(42, "102", nameof(IceBucket))]
-    [InlineData(43, "103", nameof(StickyBucket))]
-    [InlineData(44, "104", nameof(SwitchBucket))]
-    public void EachIntroductionLevelBringsInItsKindAndIsWonWithoutGettingStuck(int levelNumber, string name, string kind)
+    [InlineData("101", nameof(MysteryBucket))]
+    [InlineData("102", nameof(IceBucket))]
+    [InlineData("103", nameof(StickyBucket))]
+    [InlineData("104", nameof(SwitchBucket))]
+    public void EachIntroductionLevelBringsInItsKindAndIsWonWithoutGettingStuck(string name, string kind)
     {
+        var levelNumber = ShippedLevelNumber(name);
         using var log = Log.Capture();
         var world = new World(3);
         var level = LevelNumber.Of(levelNumber);
@@ -39,5 +41,13 @@ public sealed class IntroductionLevelsPlayTests
         Assert.True(log.Contains($"[INFO][Loop] Level {levelNumber} complete"));
         Assert.DoesNotContain(log.Lines, line => line.Contains("out of slots", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal));
+    }
+
+    /// <summary>Where the level file stands in the shipped list, counting from 1.</summary>
+    private static int ShippedLevelNumber(string name)
+    {
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"), "*" + LevelFile.EXTENSION);
+        Array.Sort(files, StringComparer.Ordinal);
+        return Array.FindIndex(files, file => LevelFile.NameOf(file) == name) + 1;
     }
 }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Gameplay;
+
+/// <summary>
+/// Plays the game scene in the window with the decisions of an <see cref="ILevelPlayer"/> (--autoplay N without
+/// --headless), as <see cref="LevelAutoplay"/> does headless: pointer presses where the screen shows the chosen
+/// bucket or prompt button, a fifth of a second apart at the quickest. It quits once <see cref="Levels"/> levels
+/// are won. It waits for the game scene, so it lives outside it.
+/// </summary>
+public sealed class AutoplayTapper : Component
+{
+    private const float SECONDS_BETWEEN_TAPS = 0.2f;
+
+    private GameLoop? _loop;
+    private InterimGameLoop? _state;
+    private int _firstLevel;
+    private float _sinceTap = SECONDS_BETWEEN_TAPS;
+    private Vector2? _pressedAt;
+
+    public ILevelPlayer Player { get; set; } = new CarefulPlayer();
+
+    /// <summary>Levels to win before the world quits.</summary>
+    public int Levels { get; set; } = 1;
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (_pressedAt is { } pressed)
+        {
+            input.ReleasePointer(pressed);
+            _pressedAt = null;
+            return;
+        }
+        if (!FindLevel(out var loop, out var state))
+        {
+            return;
+        }
+        if (state.Level.GetValue() - _firstLevel >= Levels)
+        {
+            World.Quit();
+            return;
+        }
+        if (state.StuckPrompt.IsShown)
+        {
+            var button = Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)
+                ? state.StuckPrompt.ReviveButton
+                : state.StuckPrompt.RestartButton;
+            Press(button.GetComponent<RectTransform>()?.ScreenCenter);
+            return;
+        }
+        _sinceTap += World.Time.DeltaTime;
+        if (_sinceTap < SECONDS_BETWEEN_TAPS
+            || World.MainCamera is not { } camera
+            || Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation) is not { } bucket)
+        {
+            return;
+        }
+        var screen = camera.WorldToScreenPoint(bucket.BucketTransform.Position, input.ScreenSize);
+        Press(new Vector2(screen.X, screen.Y));
+        _sinceTap = 0f;
+    }
+
+    private bool FindLevel(out GameLoop loop, out InterimGameLoop state)
+    {
+        if (_loop is null && World.FindObjectsOfType<GameLoop>().FirstOrDefault() is { LevelConfig: not null, GameState: InterimGameLoop found } started)
+        {
+            (_loop, _state, _firstLevel) = (started, found, found.Level.GetValue());
+        }
+        loop = _loop!;
+        state = _state!;
+        return _loop is not null;
+    }
+
+    private void Press(Vector2? screen)
+    {
+        if (screen is { } position)
+        {
+            World.Input.PressPointer(position);
+            _pressedAt = position;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Catalog;
+using Corvane.Variables;
+using Engine.Content;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Game.Scenes;
+using Gameplay;
+
+namespace LevelStudio.Solving;
+
+/// <summary>
+/// One level played in the headless host from its start: the real game scene (sand, belt, board, loop) on a world
+/// seeded with the run's seed, so the same taps on the same frames always play out the same way. Taps go through the
+/// camera and the pointer, as a player's do.
+/// </summary>
+internal sealed class LevelRun : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly Camera _camera;
+
+    /// <summary>Game time per frame: the window's 60 frames a second.</summary>
+    public const float FRAME_SECONDS = 1f / 60f;
+
+    /// <summary>Frames the game loop may take to start the level.</summary>
+    private const int MAX_START_FRAMES = 600;
+
+    public LevelRun(string contentRoot, LevelConfig level, int seed)
+    {
+        World = new World(seed) { Content = new ContentLibrary(contentRoot) };
+        var number = new Int();
+        number.SetValue(1);
+        Grid = GameScene.Build(World, new LevelLoader([level], number.GetValue), number)
+            ?? throw new InvalidOperationException($"The game scene could not be built for level {level.Name}; see the log.");
+        var loop = World.FindObjectsOfType<GameLoop>().Single();
+        Belt = loop.ConveyorBelt;
+        Sand = loop.SandSimulation;
+        _camera = World.MainCamera ?? throw new InvalidOperationException("The game scene has no camera.");
+        _host = new HeadlessHost(World, FRAME_SECONDS);
+        if (!_host.RunUntil(() => loop.LevelConfig is not null, MAX_START_FRAMES))
+        {
+            throw new InvalidOperationException($"The game loop did not start level {level.Name}; see the log.");
+        }
+    }
+
+    public World World { get; }
+
+    public Grid Grid { get; }
+
+    public ConveyorBelt Belt { get; }
+
+    public SandSimulation Sand { get; }
+
+    /// <summary>Frames played since the level started.</summary>
+    public int Frame { get; private set; }
+
+    public float PlaySeconds => Frame * FRAME_SECONDS;
+
+    /// <summary>No sand is left: the belt completes the level as soon as its last bucket leaves.</summary>
+    public bool IsWon => Sand.IsAllSandRemoved;
+
+    /// <summary>The belt stopped because every spot held a bucket that found nothing to draw for too long.</summary>
+    public bool IsStuck => Belt.IsStopped && !IsWon;
+
+    public void Step()
+    {
+        _host.Step();
+        Frame++;
+    }
+
+    /// <summary>Presses and releases the pointer where the screen shows the bucket standing in the cell.</summary>
+    public void Tap(Vector2Int cell)
+    {
+        var bucket = Grid[cell]?.Bucket ?? throw new InvalidOperationException($"No bucket stands in cell {cell} on frame {Frame}.");
+        var screen = _camera.WorldToScreenPoint(bucket.BucketTransform.Position, World.Input.ScreenSize);
+        _host.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>Takes the scene down, so nothing of this run listens to the game's shared notifications any more.</summary>
+    public void Dispose()
+    {
+        foreach (var root in World.Scenes.ActiveScene.GetRootGameObjects().ToList())
+        {
+            World.DestroyImmediate(root);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace LevelStudio.Solving;
+
+internal enum RunOutcome
+{
+    Won,
+    Stuck,
+    OutOfTime,
+}
