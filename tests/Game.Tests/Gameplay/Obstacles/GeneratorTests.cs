@@ -132,6 +132,61 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void ATapOnAGeneratorDoesNothingAndLeavesTheMagnetNothingToPull()
+    {
+        var level = Level("..\n..", Capacity(ColorType.Red, 10));
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var fixture = new TapFixture(level, Setup);
+        var generator = fixture.Grid[new Vector2Int(1, 0)]!.Bucket as Generator;
+        Assert.NotNull(generator);
+        // It could leave if it were a bucket a tap finds: the way past its spawned bucket is open.
+        Assert.True(fixture.Grid.HasPath(new Vector2Int(1, 0)));
+        fixture.Host.RunFrames(60);
+
+        fixture.TapAt(generator.Transform.Position);
+        var magnet = new FakeMagnetButton();
+        fixture.Grid.ActivateMagnetBooster(magnet);
+        fixture.TapAt(generator.Transform.Position);
+
+        Assert.Equal(0, fixture.Belt.Belt.OccupiedSpots);
+        Assert.Null(magnet.PulledTo);
+        Assert.Equal(1, magnet.Cancels);
+        Assert.Same(generator, fixture.Grid[new Vector2Int(1, 0)]!.Bucket);
+        Assert.False(TapFixture.IsFlashing(generator.GridCell!));
+        Assert.Equal([ColorType.Blue], generator.RemainingBucketColors);
+    }
+
+    [Fact]
+    public void ABucketFromTheGeneratorIsTappedOnceItIsOutAndTheNextComesWhenItHasLeft()
+    {
+        var level = Level(".\n.", Capacity(ColorType.Red, 10), Capacity(ColorType.Blue, 10));
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var fixture = new TapFixture(level, Setup);
+        var spawnCell = fixture.Grid[new Vector2Int(0, 0)]!;
+        var generator = (Generator)fixture.Grid[new Vector2Int(1, 0)]!.Bucket!;
+        var red = spawnCell.Bucket!;
+
+        // Still sliding out: its model is on its way, and a tap on its cell is refused.
+        fixture.TapAt(spawnCell.Transform.Position);
+        Assert.True(TapFixture.IsFlashing(spawnCell));
+        Assert.Equal(0, fixture.Belt.Belt.OccupiedSpots);
+
+        fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+        fixture.Tap(red);
+        Assert.True(fixture.Belt.RunUntil(() => red.ConveyorBeltSpot is not null, 3f));
+        var blue = spawnCell.Bucket;
+        Assert.Equal((ColorType.Blue, 10), (blue?.ColorType, blue?.TotalCapacity));
+        Assert.Equal("", generator.GeneratorText.Text);
+
+        fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+        fixture.Tap(blue!);
+        Assert.True(fixture.Belt.RunUntil(() => blue!.ConveyorBeltSpot is not null, 3f));
+        Assert.Equal(2, fixture.Belt.Belt.OccupiedSpots);
+        Assert.False(spawnCell.IsOccupied);
+        Assert.True(fixture.Grid.IsEmpty);
+    }
+
+    [Fact]
     public void AGeneratorNeverTurnsOver()
     {
         using var board = new ObstacleBoard();
