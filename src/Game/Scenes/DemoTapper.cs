@@ -23,8 +23,10 @@ public sealed class DemoTapper : Component
     public SandSimulation SandSimulation { get; set; } = null!;
 
     /// <summary>
-    /// The bucket worth sending now: of those with a way out, the one whose colour is most plentiful in the rows
-    /// the belt draws from; null while the belt has no free spot in sight or nothing can leave.
+    /// The bucket worth sending now: of those with a way out, the one whose colour has the most grains in the rows the
+    /// belt draws from that the buckets riding it will not take, then the most in the rows just above; null while the
+    /// belt has no free spot in sight or nothing can leave. The last free spot is kept for a bucket that has grains
+    /// to draw at once, as long as a bucket riding the belt can still draw.
     /// </summary>
     public static Bucket? ChooseBucket(Grid grid, ConveyorBelt belt, SandSimulation sand)
     {
@@ -32,23 +34,36 @@ public sealed class DemoTapper : Component
         {
             return null;
         }
+        var inReach = CountGrains(sand, sand.SuctionHeight);
+        var nearReach = CountGrains(sand, sand.SuctionHeight * 2);
+        // Grains the buckets already riding will take are no reason to send another of their colour.
+        var unclaimed = (int[])inReach.Clone();
+        var riding = belt.ActiveBuckets;
+        foreach (var bucket in riding)
+        {
+            unclaimed[(int)bucket.ColorType] -= bucket.TotalCapacity - bucket.Capacity;
+        }
         Bucket? best = null;
-        var bestGrains = -1;
         for (var x = 0; x < grid.Width; x++)
         {
             for (var y = 0; y < grid.Height; y++)
             {
-                if (grid[new Vector2Int(x, y)]?.Bucket is not { IsAnimating: false, IsLocked: false } bucket || !grid.HasPath(bucket.GridCell!.Index))
+                if (TappableBucketAt(grid, x, y) is not { IsAnimating: false, IsLocked: false } bucket || !grid.HasPath(bucket.GridCell!.Index))
                 {
                     continue;
                 }
-                var grains = GrainsWithinReach(sand, bucket.ColorType);
-                if (grains > bestGrains)
+                if (best is null || (unclaimed[(int)bucket.ColorType], nearReach[(int)bucket.ColorType]).CompareTo(
+                    (unclaimed[(int)best.ColorType], nearReach[(int)best.ColorType])) > 0)
                 {
                     best = bucket;
-                    bestGrains = grains;
                 }
             }
+        }
+        var lastFreeSpot = belt.GetActiveSlotsCount() - belt.OccupiedSpots == 1;
+        if (best is not null && lastFreeSpot && unclaimed[(int)best.ColorType] <= 0
+            && riding.Any(bucket => !bucket.IsFull && inReach[(int)bucket.ColorType] > 0))
+        {
+            return null;
         }
         return best;
     }
@@ -65,7 +80,7 @@ public sealed class DemoTapper : Component
         _sinceTap += World.Time.DeltaTime;
         if (_sinceTap < TAP_INTERVAL
             || World.MainCamera is not { } camera
-            || (ChooseBucket(Grid, ConveyorBelt, SandSimulation) ?? FirstBucket(Grid)) is not { } bucket)
+            || (ConveyorBelt.FreeSpots == 0 ? FirstBucket(Grid) : ChooseBucket(Grid, ConveyorBelt, SandSimulation)) is not { } bucket)
         {
             return;
         }
@@ -81,7 +96,7 @@ public sealed class DemoTapper : Component
         {
             for (var y = 0; y < grid.Height; y++)
             {
-                if (grid[new Vector2Int(x, y)]?.Bucket is { } bucket)
+                if (TappableBucketAt(grid, x, y) is { } bucket)
                 {
                     return bucket;
                 }
@@ -90,18 +105,19 @@ public sealed class DemoTapper : Component
         return null;
     }
 
-    private static int GrainsWithinReach(SandSimulation sand, ColorType colorType)
+    // What a player can see and tap: a generator is not a bucket to them, and a chest's buckets still inside are hidden.
+    private static Bucket? TappableBucketAt(Grid grid, int x, int y) =>
+        grid[new Vector2Int(x, y)]?.Bucket is { } bucket and not Generator && bucket.GameObject.ActiveInHierarchy ? bucket : null;
+
+    // Grains of each colour in the bottom rows of the picture, indexed by colour.
+    private static int[] CountGrains(SandSimulation sand, int rows)
     {
-        var rows = Math.Min(sand.SuctionHeight * 2, sand.Height);
-        var grains = 0;
-        for (var y = 0; y < rows; y++)
+        var grains = new int[Enum.GetValues<ColorType>().Length];
+        for (var y = 0; y < Math.Min(rows, sand.Height); y++)
         {
             for (var x = 0; x < sand.Width; x++)
             {
-                if (sand.GetColorTypeAtPos(x, y) == colorType)
-                {
-                    grains++;
-                }
+                grains[(int)sand.GetColorTypeAtPos(x, y)]++;
             }
         }
         return grains;

@@ -4,11 +4,15 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Scenes;
+using Catalog;
 using Game.Tests.Catalog;
+using Game.Tests.Gameplay.Board;
 using Gameplay;
 
 namespace Game.Tests.Scenes;
 
+// The obstacle levels' pins, keys, chests and generators listen to the one board update notification.
+[Collection(GridNotificationCollection.NAME)]
 public sealed class GameScenePlayTests
 {
     // A tap every third of a second at most, as a quick player would.
@@ -33,6 +37,44 @@ public sealed class GameScenePlayTests
         Assert.True(log.Contains("[INFO][Loop] Level 1 complete"));
         Assert.True(log.Contains("[INFO][Loop] Level 2 started"));
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("121")]
+    [InlineData("122")]
+    [InlineData("123")]
+    [InlineData("124")]
+    public void ObstacleIntroductionLevelIsWonWithTapsThroughTheCamera(string name)
+    {
+        using var log = Log.Capture();
+        var world = new World(11);
+        var level = ScriptedPlay.LevelNumberOf(world, name);
+        var play = new ScriptedPlay(world, level);
+        var buckets = play.Loop.LevelLoader.GetLevelConfig(level).BucketCapacities.Count;
+        var sawAllSandGone = false;
+        var ridden = 0;
+        void CountRide() => ridden++;
+        ConveyorBelt.OnBucketAdded += CountRide;
+        try
+        {
+            var finished = play.Run(maxSeconds: 240f, until: () =>
+            {
+                sawAllSandGone |= play.Sand.IsAllSandRemoved;
+                return play.Loop.Level == level + 1;
+            });
+
+            Assert.True(finished, $"level {name} still running after {play.Taps} taps, {play.Grid.AvailableBuckets} buckets to come");
+        }
+        finally
+        {
+            ConveyorBelt.OnBucketAdded -= CountRide;
+        }
+        Assert.True(sawAllSandGone);
+        // Every bucket of the level, those from generators and chests too, rode the belt, on a tap of its own.
+        Assert.Equal(buckets, ridden);
+        Assert.True(play.Taps >= buckets);
+        Assert.True(log.Contains($"[INFO][Loop] Level {level} complete"));
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal) || line.Contains("out of slots", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -82,13 +124,13 @@ public sealed class GameScenePlayTests
         File.WriteAllText(folder.File("levels/001.level.json"), level);
     }
 
-    /// <summary>The game scene of level 1 in a headless host, and a player who taps the best bucket now and then.</summary>
+    /// <summary>The game scene of a level in a headless host, and a player who taps the best bucket now and then.</summary>
     private sealed class ScriptedPlay
     {
-        public ScriptedPlay(World world)
+        public ScriptedPlay(World world, int level = 1)
         {
             World = world;
-            Grid = GameScene.Build(world, () => 1) ?? throw new InvalidOperationException("The game scene has no board.");
+            Grid = GameScene.Build(world, () => level) ?? throw new InvalidOperationException("The game scene has no board.");
             Loop = world.FindObjectsOfType<InterimGameLoop>().Single();
             Belt = Loop.ConveyorBelt;
             Sand = Loop.SandSimulation;
@@ -106,6 +148,13 @@ public sealed class GameScenePlayTests
         public SandSimulation Sand { get; }
 
         public HeadlessHost Host { get; }
+
+        /// <summary>The level number that plays the shipped level file of that name.</summary>
+        public static int LevelNumberOf(World world, string name)
+        {
+            var levels = LevelLoader.LoadDirectory(world.Content.PathOf("levels", ""), () => 1).LevelsList;
+            return levels.Select((config, index) => (config.Name, index)).Single(entry => entry.Name == name).index + 1;
+        }
 
         public int Taps { get; private set; }
 
