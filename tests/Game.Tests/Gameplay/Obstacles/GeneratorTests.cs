@@ -187,6 +187,28 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void TheSpeedButtonShowsTheBoardDoneOnlyOnceTheGeneratorsLastBucketHasLeft()
+    {
+        var level = Level(".\n#", Capacity(ColorType.Red, 10), Capacity(ColorType.Blue, 10));
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var fixture = new TapFixture(level, Setup);
+        var button = fixture.Belt.Belt.ConveyorBeltSpeedButton;
+        var spawnCell = fixture.Grid[new Vector2Int(0, 0)]!;
+
+        foreach (var lastOne in new[] { false, true })
+        {
+            fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+            var bucket = spawnCell.Bucket!;
+            fixture.Tap(bucket);
+            Assert.True(fixture.Belt.RunUntil(() => bucket.ConveyorBeltSpot is not null, 3f));
+            fixture.Host.RunSeconds(0.4f);
+
+            Assert.Equal(lastOne, fixture.Grid.IsEmpty);
+            Assert.Equal(lastOne ? ConveyorBeltSpeedButton.SPEED_BUTTON_DOWN_Y : ConveyorBeltSpeedButton.SPEED_BUTTON_UP_Y, button.ButtonTransform.LocalPosition.Y, 3);
+        }
+    }
+
+    [Fact]
     public void AGeneratorNeverTurnsOver()
     {
         using var board = new ObstacleBoard();
