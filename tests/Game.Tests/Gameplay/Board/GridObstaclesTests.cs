@@ -33,6 +33,30 @@ public sealed class GridObstaclesTests
     }
 
     [Fact]
+    public void AChestsBucketsCountOnceWhileTheyStandInTheirCellsWaitingToComeOut()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ...
+            .#.
+            """);
+        Place(level, 1, 1, ElementType.BigBasket, colors: [ColorType.Red, ColorType.Green, ColorType.Blue]);
+        var grid = board.Build(level);
+        var chest = board.At<Chest>(1, 1);
+        Assert.True(chest.IsSpawning);
+
+        var counts = new HashSet<int>();
+        for (var elapsed = 0f; elapsed < Animation.ChestOpenDuration + (4 * Chest.BUCKET_INTERVAL) + Animation.ChestScaleDuration; elapsed += 0.05f)
+        {
+            counts.Add(grid.AvailableBuckets);
+            board.Run(0.05f);
+        }
+
+        Assert.Equal([3], counts);
+        Assert.False(board.Cell(1, 1).IsOccupied);
+    }
+
+    [Fact]
     public void ABoardNotYetBuiltHasNoBucketsAndIsNotEmpty()
     {
         using var board = new ObstacleBoard();
