@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
@@ -9,7 +10,7 @@ using Game.Scenes;
 
 namespace Sandbelt;
 
-/// <summary>The world every run mode plays: desktop services installed and the boot scene loading.</summary>
+/// <summary>The world every run mode plays: desktop services and variables in place, the game scene loading at the stored level.</summary>
 internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
@@ -17,13 +18,17 @@ internal sealed class GameStartup : IDisposable
 
     private readonly HostServices _services;
 
-    private GameStartup(World world, HostServices services)
+    private GameStartup(World world, HostServices services, VariableRegistry variables)
     {
         World = world;
         _services = services;
+        Variables = variables;
     }
 
     public World World { get; }
+
+    /// <summary>The game's shared variables, loaded from content.</summary>
+    public VariableRegistry Variables { get; }
 
     /// <summary>Builds the world of the options; false, with the reason on standard error, when it cannot.</summary>
     public static bool TryStart(LaunchOptions options, [NotNullWhen(true)] out GameStartup? startup)
@@ -43,10 +48,27 @@ internal sealed class GameStartup : IDisposable
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
+        VariableRegistry variables;
+        try
+        {
+            variables = GameVariables.Load(content);
+        }
+        catch (VariableConfigurationException e)
+        {
+            Console.Error.WriteLine($"Sandbelt: {e.Message}");
+            services.Dispose();
+            startup = null;
+            return false;
+        }
+        var level = variables.Get<DBInt>(GameVariables.LEVEL);
+        if (options.Level is { } chosen)
+        {
+            level.SetValue(chosen);
+        }
         world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
-        GameScene.Register(world, () => options.Level ?? 1, options.DemoTaps);
-        world.Scenes.LoadSceneAsync(options.Level is null ? SceneManager.BOOT : GameScene.BUILD_INDEX, LoadSceneMode.Single);
-        startup = new GameStartup(world, services);
+        GameScene.Register(world, level, options.DemoTaps);
+        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        startup = new GameStartup(world, services, variables);
         return true;
     }
 

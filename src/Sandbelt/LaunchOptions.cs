@@ -22,9 +22,10 @@ internal sealed class LaunchOptions
           --headless        run without a window
           --window WxH      window size in pixels (default 540x960)
           --screenshot FILE save the window's picture as PNG after the last frame
-          --level N         start in the game scene on level N (counting from 1)
+          --level N         play from level N on (stored as the current level; counting from 1)
           --demo-taps       the game scene taps buckets by itself (for demos and screenshots)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
+          --autoplay N      with --headless: play N levels with the built-in player, one line per level
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
@@ -41,13 +42,16 @@ internal sealed class LaunchOptions
 
     public int? Frames { get; private init; }
 
+    /// <summary>Levels the headless run plays by itself, from the persisted level on.</summary>
+    public int? Autoplay { get; private init; }
+
     public string? DataDir { get; private init; }
 
     public string? ContentDir { get; private init; }
 
     public int? Seed { get; private init; }
 
-    /// <summary>Level to start the game scene on, skipping the boot scene.</summary>
+    /// <summary>Level to play from; it becomes the stored current level.</summary>
     public int? Level { get; private init; }
 
     /// <summary>The game scene plays itself, tapping buckets through the pointer.</summary>
@@ -63,7 +67,7 @@ internal sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
-        int? frames = null, seed = null, level = null;
+        int? frames = null, seed = null, level = null, autoplay = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
@@ -88,6 +92,9 @@ internal sealed class LaunchOptions
                 case "--frames":
                     frames = ParseInt(args, ref i, minimum: 0);
                     break;
+                case "--autoplay":
+                    autoplay = ParseInt(args, ref i, minimum: 0);
+                    break;
                 case "--seed":
                     seed = ParseInt(args, ref i, minimum: int.MinValue);
                     break;
@@ -110,12 +117,17 @@ internal sealed class LaunchOptions
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
         }
+        if (autoplay is not null && !headless)
+        {
+            throw new LaunchOptionsException("--autoplay needs --headless");
+        }
         return new LaunchOptions
         {
             Headless = headless,
             WindowSize = windowSize,
             ScreenshotPath = screenshot,
             Frames = frames,
+            Autoplay = autoplay,
             Seed = seed,
             Level = level,
             DataDir = dataDir,

@@ -26,6 +26,10 @@ internal static class Program
         {
             return Diagnostics.SettingsWriteLoop.Run(options);
         }
+        if (options.Autoplay is { } levels)
+        {
+            return AutoplayRun.Run(options, levels);
+        }
         return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
     }
 }

@@ -3,13 +3,13 @@
 
 namespace LevelStudio.Tests;
 
-/// <summary>Runs the tool in-process on a copy of the shipped levels.</summary>
+/// <summary>Runs the tool in-process on a copy of the hand-made fixture levels 001 to 003.</summary>
 internal sealed class StudioRun : IDisposable
 {
     public StudioRun()
     {
         Folder = Directory.CreateTempSubdirectory("sandbelt-studio-").FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels")))
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Fixtures", "levels")))
         {
             File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
         }

@@ -6,10 +6,11 @@ public sealed class LaunchOptionsTests
     public void ReadsEveryOption()
     {
         var options = LaunchOptions.Parse(
-            ["--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-7", "--content", "c", "--stats"]);
+            ["--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-7", "--content", "c", "--stats", "--autoplay", "3"]);
 
         Assert.True(options.Headless);
         Assert.Equal(30, options.Frames);
+        Assert.Equal(3, options.Autoplay);
         Assert.Equal("/tmp/d", options.DataDir);
         Assert.Equal(-7, options.Seed);
         Assert.Equal("c", options.ContentDir);
@@ -36,6 +37,7 @@ public sealed class LaunchOptionsTests
 
         Assert.False(options.Headless);
         Assert.Null(options.Frames);
+        Assert.Null(options.Autoplay);
         Assert.Null(options.DataDir);
         Assert.Null(options.Seed);
         Assert.Null(options.WindowSize);
@@ -56,6 +58,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '-540x960'")]
     [InlineData("--window 99999x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '99999x960'")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--autoplay 2", "--autoplay needs --headless")]
+    [InlineData("--headless --autoplay two", "--autoplay needs a whole number of 0 or more, not 'two'")]
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
     public void RejectsWhatItCannotUnderstand(string commandLine, string message)
     {

@@ -20,6 +20,9 @@ internal static class Program
         new ShowCommand(),
         new PathCommand(),
         new SampleLevelsCommand(),
+        new PictureCommand(),
+        new ContactSheetCommand(),
+        new GenerateCommand(),
     ];
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);

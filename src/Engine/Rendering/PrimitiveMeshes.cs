@@ -10,7 +10,7 @@ internal static class PrimitiveMeshes
 
     public static Mesh Cube()
     {
-        var builder = new Builder();
+        var builder = new MeshBuilder();
         // One square per face with its own vertices, so every face shades flat.
         builder.AddSquare(Vector3.UnitX, Vector3.UnitY, -Vector3.UnitZ);
         builder.AddSquare(-Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
@@ -23,21 +23,21 @@ internal static class PrimitiveMeshes
 
     public static Mesh Plane()
     {
-        var builder = new Builder();
+        var builder = new MeshBuilder();
         builder.AddSquare(Vector3.UnitX, Vector3.UnitZ, Vector3.Zero, Vector3.UnitY);
         return builder.Build("Plane");
     }
 
     public static Mesh Quad()
     {
-        var builder = new Builder();
+        var builder = new MeshBuilder();
         builder.AddSquare(Vector3.UnitX, Vector3.UnitY, Vector3.Zero, -Vector3.UnitZ);
         return builder.Build("Quad");
     }
 
     public static Mesh Cylinder()
     {
-        var builder = new Builder();
+        var builder = new MeshBuilder();
         var bottom = new int[ROUND_SEGMENTS + 1];
         var top = new int[ROUND_SEGMENTS + 1];
         for (var i = 0; i <= ROUND_SEGMENTS; i++)
@@ -60,14 +60,14 @@ internal static class PrimitiveMeshes
 
     public static Mesh Sphere()
     {
-        var builder = new Builder();
+        var builder = new MeshBuilder();
         AddSphereBand(builder, 0f, 0, SPHERE_RINGS, 0f, 1f);
         return builder.Build("Sphere");
     }
 
     public static Mesh Capsule()
     {
-        var builder = new Builder();
+        var builder = new MeshBuilder();
         var half = SPHERE_RINGS / 2;
         // Two hemispheres pulled half a unit apart; the band between them is the straight side.
         AddSphereBand(builder, 0.5f, 0, half, 0.75f, 1f);
@@ -95,7 +95,7 @@ internal static class PrimitiveMeshes
         return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
     }
 
-    private static void AddCap(Builder builder, float y, Vector3 normal)
+    private static void AddCap(MeshBuilder builder, float y, Vector3 normal)
     {
         var centre = builder.AddVertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         var rim = new int[ROUND_SEGMENTS + 1];
@@ -114,7 +114,7 @@ internal static class PrimitiveMeshes
     }
 
     /// <summary>Rings <paramref name="fromRing"/> to <paramref name="toRing"/> of a sphere of diameter 1 (ring 0 at the top pole).</summary>
-    private static void AddSphereBand(Builder builder, float centreY, int fromRing, int toRing, float vBottom, float vTop)
+    private static void AddSphereBand(MeshBuilder builder, float centreY, int fromRing, int toRing, float vBottom, float vTop)
     {
         var rows = new int[toRing - fromRing + 1][];
         for (var ring = fromRing; ring <= toRing; ring++)
@@ -138,55 +138,5 @@ internal static class PrimitiveMeshes
                 builder.AddTriangle(rows[r][i], rows[r + 1][i + 1], rows[r][i + 1]);
             }
         }
-    }
-
-    private sealed class Builder
-    {
-        private readonly List<Vector3> _vertices = [];
-        private readonly List<Vector3> _normals = [];
-        private readonly List<Vector2> _uv = [];
-        private readonly List<int> _triangles = [];
-
-        public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
-        {
-            _vertices.Add(position);
-            _normals.Add(Vector3.Normalize(normal));
-            _uv.Add(uv);
-            return _vertices.Count - 1;
-        }
-
-        /// <summary>
-        /// Adds a triangle wound to face along its vertex normals; triangles that collapse to a point or a line
-        /// (at the poles of a sphere) are dropped.
-        /// </summary>
-        public void AddTriangle(int a, int b, int c)
-        {
-            var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-            if (face.LengthSquared() < 1e-12f)
-            {
-                return;
-            }
-            var facing = Vector3.Dot(face, _normals[a] + _normals[b] + _normals[c]);
-            _triangles.Add(a);
-            _triangles.Add(facing >= 0f ? b : c);
-            _triangles.Add(facing >= 0f ? c : b);
-        }
-
-        /// <summary>A unit square on the cube face whose normal is <paramref name="normal"/>.</summary>
-        public void AddSquare(Vector3 right, Vector3 up, Vector3 normal) => AddSquare(right, up, normal * 0.5f, normal);
-
-        /// <summary>A unit square spanned by <paramref name="right"/> and <paramref name="up"/> around a centre.</summary>
-        public void AddSquare(Vector3 right, Vector3 up, Vector3 centre, Vector3 normal)
-        {
-            var origin = centre - (right * 0.5f) - (up * 0.5f);
-            var a = AddVertex(origin, normal, new Vector2(0f, 0f));
-            var b = AddVertex(origin + up, normal, new Vector2(0f, 1f));
-            var c = AddVertex(origin + up + right, normal, new Vector2(1f, 1f));
-            var d = AddVertex(origin + right, normal, new Vector2(1f, 0f));
-            AddTriangle(a, b, c);
-            AddTriangle(a, c, d);
-        }
-
-        public Mesh Build(string name) => new(name, [.. _vertices], [.. _normals], [.. _uv], [.. _triangles]);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Catalog;
+using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -32,18 +33,21 @@ public static class GameScene
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Func<int> currentLevel, bool demoTaps = false) =>
+    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
         world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
 
-    /// <summary>Builds the scene into the world's active scene; returns the grid, or null without a level.</summary>
-    public static Grid? Build(World world, Func<int> currentLevel, bool demoTaps = false)
+    /// <summary>
+    /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of
+    /// <paramref name="currentLevel"/> starts on the next frame; a win advances it.
+    /// </summary>
+    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
         BuildCamera(world);
         try
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel);
+            var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
             if (levels.Levels.Count == 0)
             {
                 Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
@@ -52,7 +56,7 @@ public static class GameScene
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
             var sounds = new SoundSystem();
             ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel(), sounds, demoTaps);
+            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps);
             return grid;
         }
         catch (Exception e) when (e is ContentException or ContentFileException)

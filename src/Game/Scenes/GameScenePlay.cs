@@ -2,6 +2,7 @@ using System.Numerics;
 using Analytics;
 using Boosters;
 using Catalog;
+using Corvane.Variables;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -22,11 +23,12 @@ public static class GameScenePlay
     private static readonly Vector3 _tapFloorSize = new(20f, 1f, 14f);
 
     /// <summary>
-    /// Builds sand, belt and loop next to <paramref name="grid"/> and starts level <paramref name="level"/>; with
-    /// <paramref name="demoTaps"/> the scene plays itself.
+    /// Builds sand, belt, the game loop and the interim game state next to <paramref name="grid"/>; the game loop
+    /// starts the current level of <paramref name="level"/> on the next frame. With <paramref name="demoTaps"/> the
+    /// scene plays itself.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static InterimGameLoop Build(World world, Grid grid, LevelLoader levels, int level, ISoundSystem sounds, bool demoTaps = false)
+    public static GameLoop Build(World world, Grid grid, LevelLoader levels, Int level, ISoundSystem sounds, bool demoTaps = false)
     {
         var content = world.Content;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
@@ -46,7 +48,8 @@ public static class GameScenePlay
         belt.SandSimulation = sand;
         belt.Grid = grid;
         belt.BoostersAnimationConfig = boosters;
-        belt.AnalyticsTracker = new AnalyticsTracker();
+        var analytics = new AnalyticsTracker();
+        belt.AnalyticsTracker = analytics;
         belt.SoundSystem = sounds;
         belt.HapticsSystem = haptics;
         belt.Feedbacks = feedbacks;
@@ -63,13 +66,17 @@ public static class GameScenePlay
         grid.Feedbacks = feedbacks;
         grid.HapticsSystem = haptics;
 
-        var loop = world.CreateObject("GameLoop").AddComponent<InterimGameLoop>();
+        var loop = world.CreateObject("GameLoop").AddComponent<GameLoop>();
         loop.SandSimulation = sand;
         loop.ConveyorBelt = belt;
         loop.Grid = grid;
         loop.LevelLoader = levels;
-        loop.Level = level;
-        loop.StartLevel();
+        loop.AnalyticsTracker = analytics;
+        var state = loop.GameObject.AddComponent<InterimGameLoop>();
+        state.GameLoop = loop;
+        state.Level = level;
+        state.StuckPrompt = InterimStuckPrompt.Create(world);
+        loop.GameState = state;
 
         if (demoTaps)
         {

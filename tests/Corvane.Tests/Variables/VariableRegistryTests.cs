@@ -14,7 +14,10 @@ public sealed class VariableRegistryTests
     [Fact]
     public void TheAuthoredFileGivesEveryVariableTheGameUsesWithItsDefaults()
     {
-        var registry = VariableRegistry.FromContent(new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)));
+        // The game's coin kind derives from DBInt; the library reads it as one here.
+        var registry = VariableRegistry.FromContent(
+            new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
+            new Dictionary<string, Func<VariableObject>> { ["Coin"] = () => new DBInt() });
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
@@ -28,7 +31,8 @@ public sealed class VariableRegistryTests
         Assert.Equal("", registry.Get<DBString>("ApplicationUserStateDataJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("ApplicationUserEventsJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
-        Assert.Equal(11, registry.Names.Count());
+        Assert.Equal(0, registry.Get<DBInt>("ExtraSlotsUsed").GetValue());
+        Assert.Equal(12, registry.Names.Count());
     }
 
     [Fact]

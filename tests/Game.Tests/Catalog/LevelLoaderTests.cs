@@ -60,6 +60,28 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal([$"[ERR][LevelLoader] Skipped level 005: {skipped.Error}"], log.Lines);
     }
 
+    [Theory]
+    [InlineData("one")]
+    [InlineData("")]
+    [InlineData("1.5")]
+    public void ASwitchCellWithoutAPairNumberIsNamedInAWarningAndTheLevelStillLoads(string note)
+    {
+        var level = Valid("004");
+        level.cellData[4].isSwitch = true;
+        level.cellData[4].note = note;
+        level.cellData[0].isSwitch = true;
+        level.cellData[0].note = "3";
+        Write(_folder.Path, level);
+        using var log = Log.Capture();
+
+        var loader = LevelLoader.LoadDirectory(_folder.Path, () => 1);
+
+        Assert.Equal("004", Assert.Single(loader.LevelsList).Name);
+        Assert.Equal(
+            [$"[WARN][LevelLoader] Level 004: switch cell (1, 1) has note \"{note}\", not a pair number; it plays as a plain bucket"],
+            log.Lines);
+    }
+
     [Fact]
     public void AMissingFolderGivesAnEmptyListAndAnError()
     {

@@ -15,7 +15,9 @@ public sealed class ShippedLevelsTests
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
         Assert.Empty(loader.SkippedLevels);
-        Assert.Equal(["001", "002", "003", "121", "122", "123", "124"], loader.LevelsList.Select(level => level.Name));
+        Assert.Equal(
+            Enumerable.Range(1, 40).Select(n => $"{n:000}").Concat(["101", "102", "103", "104", "121", "122", "123", "124"]),
+            loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
             Assert.True(level.Validate());
@@ -25,14 +27,14 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void ShippedLevelsAreSmallBoardsOfPlainBucketsAndWallsOverOpaquePictures()
+    public void ShippedLevelsAreBoardsOfPlainBucketsAndWallsOverOpaquePictures()
     {
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
         // Levels from 101 on introduce the board's mechanics.
         Assert.All(loader.LevelsList.Where(level => int.Parse(level.Name) < 101), level =>
         {
-            Assert.InRange(level.GridSize.X, 4, 6);
+            Assert.InRange(level.GridSize.X, 4, 12);
             Assert.InRange(level.GridSize.Y, 5, 7);
             Assert.All(level.cellData, cell =>
             {
@@ -40,7 +42,8 @@ public sealed class ShippedLevelsTests
                 Assert.False(cell.isLock || cell.isSticky || cell.isSwitch);
             });
             Assert.All(level.BackgroundTexture.Pixels, pixel => Assert.Equal(255, pixel.A));
-            Assert.InRange(level.colors.Count, 2, 4);
+            Assert.InRange(level.colors.Count, 2, 8);
+            Assert.DoesNotContain(level.cellData, cell => cell.type == ElementType.Wall && cell.Index.X == 0);
         });
     }
 

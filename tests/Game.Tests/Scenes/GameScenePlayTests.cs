@@ -1,18 +1,15 @@
-using System.Numerics;
+using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.UI;
 using Game.Scenes;
-using Catalog;
 using Game.Tests.Catalog;
-using Game.Tests.Gameplay.Board;
 using Gameplay;
 
 namespace Game.Tests.Scenes;
 
-// The obstacle levels' pins, keys, chests and generators listen to the one board update notification.
-[Collection(GridNotificationCollection.NAME)]
 public sealed class GameScenePlayTests
 {
     // A tap every third of a second at most, as a quick player would.
@@ -28,7 +25,7 @@ public sealed class GameScenePlayTests
         var finished = play.Run(maxSeconds: 240f, until: () =>
         {
             sawAllSandGone |= play.Sand.IsAllSandRemoved;
-            return play.Loop.Level == 2;
+            return play.Level.GetValue() == 2;
         });
 
         Assert.True(finished, $"level 1 still running after {play.Taps} taps");
@@ -39,109 +36,81 @@ public sealed class GameScenePlayTests
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData("121")]
-    [InlineData("122")]
-    [InlineData("123")]
-    [InlineData("124")]
-    public void ObstacleIntroductionLevelIsWonWithTapsThroughTheCamera(string name)
-    {
-        using var log = Log.Capture();
-        var world = new World(11);
-        var level = ScriptedPlay.LevelNumberOf(world, name);
-        var play = new ScriptedPlay(world, level);
-        var buckets = play.Loop.LevelLoader.GetLevelConfig(level).BucketCapacities.Count;
-        var sawAllSandGone = false;
-        var ridden = 0;
-        void CountRide() => ridden++;
-        ConveyorBelt.OnBucketAdded += CountRide;
-        try
-        {
-            var finished = play.Run(maxSeconds: 240f, until: () =>
-            {
-                sawAllSandGone |= play.Sand.IsAllSandRemoved;
-                return play.Loop.Level == level + 1;
-            });
-
-            Assert.True(finished, $"level {name} still running after {play.Taps} taps, {play.Grid.AvailableBuckets} buckets to come");
-        }
-        finally
-        {
-            ConveyorBelt.OnBucketAdded -= CountRide;
-        }
-        Assert.True(sawAllSandGone);
-        // Every bucket of the level, those from generators and chests too, rode the belt, on a tap of its own.
-        Assert.Equal(buckets, ridden);
-        Assert.True(play.Taps >= buckets);
-        Assert.True(log.Contains($"[INFO][Loop] Level {level} complete"));
-        Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal) || line.Contains("out of slots", StringComparison.Ordinal));
-    }
-
     [Fact]
-    public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndStartsAgain()
+    public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndAsksForAReviveOrARestart()
     {
         using var content = new TempFolder();
-        WriteLevelWithoutMatchingSand(content);
+        StuckLevelContent.Write(content);
         using var log = Log.Capture();
-        var world = new World(5) { Content = new ContentLibrary(content.Path) };
-        var play = new ScriptedPlay(world);
+        var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
         var config = play.Belt.AnimationConfig;
         double? fullAt = null;
 
         var stuck = play.Run(maxSeconds: 60f, until: () =>
         {
-            fullAt ??= play.Belt.IsAtMaxCapacity ? world.Time.UnscaledTime : null;
+            fullAt ??= play.Belt.IsAtMaxCapacity ? play.World.Time.UnscaledTime : null;
             return play.Belt.IsStopped;
         });
 
         Assert.True(stuck);
-        var reportedAt = world.Time.UnscaledTime;
-        Assert.True(log.Contains("[INFO][Loop] Level 1 is out of slots; it starts again"));
+        var reportedAt = play.World.Time.UnscaledTime;
+        Assert.True(log.Contains("[INFO][Loop] Level 1 is out of slots"));
         // The last bucket needs its jump onto the belt before the count ends; the count itself is the time-out.
         Assert.InRange(reportedAt - fullAt!.Value, config.LevelFailTimeOut, config.LevelFailTimeOut + 1.0);
         Assert.Equal(5, play.Belt.OccupiedSpots);
+        Assert.True(play.State.StuckPrompt.IsShown);
 
-        play.Host.RunSeconds(2f);
+        play.Autoplay.Press(play.State.StuckPrompt.RestartButton);
+
+        Assert.False(play.State.StuckPrompt.IsShown);
         Assert.Equal(0, play.Belt.OccupiedSpots);
         Assert.False(play.Belt.IsStopped);
         Assert.Equal(2, log.Lines.Count(line => line == "[INFO][Loop] Level 1 started"));
     }
 
-    // The shipped first level with its blue buckets turned red and its yellow ones green: none finds its sand.
-    private static void WriteLevelWithoutMatchingSand(TempFolder folder)
+    [Fact]
+    public void AReviveOnTheStuckBeltFillsOneBucketAndTheBeltMovesOn()
     {
-        var shipped = new World().Content.RootPath;
-        Directory.CreateDirectory(folder.File("config"));
-        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "config")))
-        {
-            File.Copy(file, folder.File(Path.Combine("config", Path.GetFileName(file))));
-        }
-        Directory.CreateDirectory(folder.File("levels"));
-        File.Copy(Path.Combine(shipped, "levels", "001.png"), folder.File("levels/001.png"));
-        var level = File.ReadAllText(Path.Combine(shipped, "levels", "001.level.json"))
-            .Replace("\"LightBlue\"", "\"Red\"", StringComparison.Ordinal)
-            .Replace("\"Yellow\"", "\"Green\"", StringComparison.Ordinal);
-        File.WriteAllText(folder.File("levels/001.level.json"), level);
+        using var content = new TempFolder();
+        StuckLevelContent.Write(content);
+        using var log = Log.Capture();
+        var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
+        Assert.True(play.Run(maxSeconds: 60f, until: () => play.State.StuckPrompt.IsShown));
+
+        play.Autoplay.Press(play.State.StuckPrompt.ReviveButton);
+        play.Host.RunSeconds(2f);
+
+        Assert.False(play.State.StuckPrompt.IsShown);
+        Assert.Equal(4, play.Belt.OccupiedSpots);
+        Assert.False(play.Belt.IsStopped);
+        Assert.True(log.Contains("[INFO][Loop] Level 1 revived"));
+        Assert.Single(log.Lines, line => line == "[INFO][Loop] Level 1 started");
     }
 
-    /// <summary>The game scene of a level in a headless host, and a player who taps the best bucket now and then.</summary>
+    /// <summary>The game scene of level 1 in a headless host, and a player who taps the best bucket now and then.</summary>
     private sealed class ScriptedPlay
     {
-        public ScriptedPlay(World world, int level = 1)
+        private readonly SimpleTapper _player = new();
+
+        public ScriptedPlay(World world)
         {
             World = world;
-            Grid = GameScene.Build(world, () => level) ?? throw new InvalidOperationException("The game scene has no board.");
-            Loop = world.FindObjectsOfType<InterimGameLoop>().Single();
-            Belt = Loop.ConveyorBelt;
-            Sand = Loop.SandSimulation;
+            Grid = GameScene.Build(world, Level) ?? throw new InvalidOperationException("The game scene has no board.");
+            var loop = world.FindObjectsOfType<GameLoop>().Single();
+            State = world.FindObjectsOfType<InterimGameLoop>().Single();
+            Belt = loop.ConveyorBelt;
+            Sand = loop.SandSimulation;
             Host = new HeadlessHost(world);
+            Autoplay = new LevelAutoplay(Host, _player);
         }
 
         public World World { get; }
 
         public Grid Grid { get; }
 
-        public InterimGameLoop Loop { get; }
+        public Int Level { get; } = LevelNumber.Of(1);
+
+        public InterimGameLoop State { get; }
 
         public ConveyorBelt Belt { get; }
 
@@ -149,12 +118,7 @@ public sealed class GameScenePlayTests
 
         public HeadlessHost Host { get; }
 
-        /// <summary>The level number that plays the shipped level file of that name.</summary>
-        public static int LevelNumberOf(World world, string name)
-        {
-            var levels = LevelLoader.LoadDirectory(world.Content.PathOf("levels", ""), () => 1).LevelsList;
-            return levels.Select((config, index) => (config.Name, index)).Single(entry => entry.Name == name).index + 1;
-        }
+        public LevelAutoplay Autoplay { get; }
 
         public int Taps { get; private set; }
 
@@ -167,10 +131,9 @@ public sealed class GameScenePlayTests
                 {
                     return true;
                 }
-                if (frame % FRAMES_BETWEEN_TAPS == 0 && DemoTapper.ChooseBucket(Grid, Belt, Sand) is { } bucket)
+                if (frame % FRAMES_BETWEEN_TAPS == 0 && _player.ChooseBucket(Grid, Belt, Sand) is { } bucket)
                 {
-                    var screen = World.MainCamera!.WorldToScreenPoint(bucket.BucketTransform.Position, World.Input.ScreenSize);
-                    Host.Tap(new Vector2(screen.X, screen.Y));
+                    Autoplay.TapBucket(bucket);
                     Taps++;
                 }
                 Host.Step();

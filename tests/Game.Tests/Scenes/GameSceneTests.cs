@@ -1,3 +1,4 @@
+using Catalog;
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -17,7 +18,7 @@ public sealed class GameSceneTests
         {
             world.Content = content;
         }
-        GameScene.Register(world, () => level);
+        GameScene.Register(world, LevelNumber.Of(level));
         world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
         var host = new HeadlessHost(world);
         host.RunFrames(2);
@@ -29,9 +30,10 @@ public sealed class GameSceneTests
     {
         var host = GameSceneOn(level: 3);
 
+        var shipped = LevelFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "levels", "003" + LevelFile.EXTENSION));
         var grid = host.World.FindObjectsOfType<Grid>().Single();
-        Assert.Equal((6, 7), (grid.Width, grid.Height));
-        Assert.Equal(12, grid.AvailableBuckets);
+        Assert.Equal((shipped.GridSize.X, shipped.GridSize.Y), (grid.Width, grid.Height));
+        Assert.Equal(shipped.cellData.Count(cell => cell.type == ElementType.Basket), grid.AvailableBuckets);
         Assert.NotNull(host.World.MainCamera);
         var sand = host.World.FindObjectsOfType<SandSimulation>().Single();
         Assert.False(sand.IsAllSandRemoved);

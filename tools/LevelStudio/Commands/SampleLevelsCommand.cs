@@ -17,7 +17,7 @@ internal sealed class SampleLevelsCommand : IStudioCommand
 
     public string Usage => "DIR";
 
-    public string Summary => "draws and writes the hand-made sample levels 001 to 003 into DIR";
+    public string Summary => "draws and writes the hand-made sample levels 001 to 003 into DIR (the command tests' fixtures)";
 
     public int Run(StudioArguments arguments, Studio studio)
     {

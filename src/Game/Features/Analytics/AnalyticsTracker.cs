@@ -1,3 +1,5 @@
+using Gameplay;
+
 namespace Analytics;
 
 /// <summary>
@@ -6,6 +8,12 @@ namespace Analytics;
 /// </summary>
 public sealed class AnalyticsTracker : IAnalyticsTracker
 {
+    /// <summary>The running sand, handed over at each level start.</summary>
+    public SandSimulation? SandSimulation { get; set; }
+
+    /// <summary>Share of the level's sand removed, in whole percent; 0 while no sand was handed over.</summary>
+    public int LevelCompletionPercentage => SandSimulation?.SandRemovedPercentage ?? 0;
+
     public void MovePerformed()
     {
     }

@@ -61,7 +61,9 @@ public sealed class LevelLoader
         {
             try
             {
-                levels.Add(LevelFile.Load(file, requireIndices));
+                var config = LevelFile.Load(file, requireIndices);
+                WarnAboutPlainSwitchCells(config);
+                levels.Add(config);
             }
             catch (ContentFileException e)
             {
@@ -147,6 +149,18 @@ public sealed class LevelLoader
             if (level.cellData.Any(cell => cell.type == ElementType.Stack && cell.ColorTypes.Count == 0))
             {
                 Log.Error($"Level {level.Name}", LOG_AREA);
+            }
+        }
+    }
+
+    // The board plays such a cell as a plain bucket; the level still loads.
+    private static void WarnAboutPlainSwitchCells(LevelConfig level)
+    {
+        foreach (var cell in level.cellData)
+        {
+            if (cell is { type: ElementType.Basket, isSwitch: true, isLock: false, isSticky: false } && !CellNote.TryReadInteger(cell.note, out _))
+            {
+                Log.Warn($"Level {level.Name}: switch cell {cell.Index} has note \"{cell.note}\", not a pair number; it plays as a plain bucket", LOG_AREA);
             }
         }
     }

@@ -57,4 +57,22 @@ public sealed class ConveyorBeltAddSpotTests
         var spacing = (BeltFixture.Layout.EndPointX - BeltFixture.Layout.StartPointX) / 6f;
         Assert.Equal(BeltFixture.Layout.StartPointX + (spacing * 5.5f), fixture.Spot(5).Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void BeltStuckAgainAfterAnExtraSpotReportsItAgain()
+    {
+        var fixture = new BeltFixture("BBBBBBB", (_, _) => ColorType.None, [.. Enumerable.Repeat(Capacity(ColorType.Blue, 10), 7)]);
+        for (var y = 0; y < 5; y++)
+        {
+            fixture.Ride(fixture.BucketAt(0, y));
+        }
+        fixture.RunUntil(() => fixture.Belt.IsStopped, 5f);
+        Assert.Single(fixture.GameLoop.OutOfSlotsReports);
+
+        fixture.Belt.AddExtraSlot();
+        fixture.Ride(fixture.BucketAt(0, 5));
+
+        Assert.True(fixture.RunUntil(() => fixture.Belt.IsStopped, 10f));
+        Assert.Equal(2, fixture.GameLoop.OutOfSlotsReports.Count);
+    }
 }

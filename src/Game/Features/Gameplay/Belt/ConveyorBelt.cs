@@ -222,6 +222,8 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         }
         UpdateOuterColor();
         _isMoving = true;
+        // The belt runs again, so getting stuck again must be reported again.
+        _isLevelFailed = false;
         _timeSinceLastSandRemoved = 0f;
         AnalyticsTracker.ExtraSlotUsed();
         AnalyticsSystem.PowerUpUsed(EXTRA_SLOT_POWER_UP);

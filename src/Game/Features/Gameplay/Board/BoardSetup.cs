@@ -16,6 +16,8 @@ public sealed class BoardSetup
 
     public required BucketAnimationConfig BucketAnimation { get; init; }
 
+    public required BucketVariantTheme VariantTheme { get; init; }
+
     /// <exception cref="ContentException">A configuration file is missing or unreadable.</exception>
     public static BoardSetup Load(ContentLibrary content) => new()
     {
@@ -23,13 +25,16 @@ public sealed class BoardSetup
         WallRules = content.LoadJson<WallRuleSet>(WALL_RULES_NAME),
         Layout = content.LoadJson<BoardLayout>(BoardLayout.CONTENT_NAME),
         BucketAnimation = content.LoadJson<BucketAnimationConfig>(BucketAnimationConfig.CONTENT_NAME),
+        VariantTheme = content.LoadJson<BucketVariantTheme>(BucketVariantTheme.CONTENT_NAME),
     };
 
     /// <summary>An empty grid with the templates, cell size and scale table; <see cref="Grid.Init(Catalog.LevelConfig)"/> builds a level on it.</summary>
     public Grid CreateGrid(World world, ColorConfig? colors, Transform? parent = null)
     {
         var grid = world.CreateObject("Grid", parent).AddComponent<Grid>();
-        grid.Prefabs = new BoardPrefabs(Theme, WallRules, new BucketPrefab(colors, BucketAnimation, Theme));
+        var bucketPrefab = new BucketPrefab(colors, BucketAnimation, Theme);
+        grid.Prefabs = new BoardPrefabs(Theme, WallRules, bucketPrefab);
+        grid.VariantPrefabs = new BucketVariantPrefabs(bucketPrefab, BucketAnimation, VariantTheme);
         grid.CellSize = Layout.CellSize;
         grid.GridSizes = [.. Layout.GridSizes];
         return grid;

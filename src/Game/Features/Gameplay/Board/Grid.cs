@@ -61,7 +61,7 @@ public sealed partial class Grid : Component, IGrid
             var blocked = new List<Bucket>();
             foreach (var cell in _gridCells)
             {
-                if (cell.Bucket is { IsLocked: false } bucket && bucket is not Generator && !HasPath(cell.Index))
+                if (cell.Bucket is { IsLocked: false } bucket and not Generator and not IceBucket and not StickyBucket && !HasPath(cell.Index))
                 {
                     blocked.Add(bucket);
                 }
@@ -86,6 +86,8 @@ public sealed partial class Grid : Component, IGrid
         CreateCells(levelConfig);
         CreateBackgroundWalls();
         SpawnBucketElements();
+        AssignPairedBuckets();
+        CalculateNeighbors();
         ApplyWallMasks();
         AssignBucketCapacities(levelConfig);
         UpdateBucketRotations(false);
@@ -151,7 +153,10 @@ public sealed partial class Grid : Component, IGrid
     {
         foreach (var cell in _gridCells)
         {
-            cell.Bucket?.SetRotation(HasPath(cell.Index), animate);
+            if (cell.Bucket is { } bucket and not MysteryBucket { IsLocked: true })
+            {
+                bucket.SetRotation(HasPath(cell.Index), animate);
+            }
         }
     }
 
@@ -276,15 +281,17 @@ public sealed partial class Grid : Component, IGrid
         }
     }
 
-    // The one place where a cell's type becomes an element. A bucket cell holds a plain bucket whatever its flags,
-    // and so does an ice cell, so that every level plays; the decorative types place nothing.
+    // The one place where a cell's type becomes an element. A bucket cell's flags pick its bucket kind, an ice cell
+    // holds an ice bucket; the decorative types place nothing.
     private void SpawnElement(GridCell cell)
     {
         switch (cell.CellData.type)
         {
             case ElementType.Basket:
+                SpawnBasket(cell);
+                break;
             case ElementType.Ice:
-                SpawnBucket(cell);
+                SpawnIceBucket(cell);
                 break;
             case ElementType.Wall:
                 SpawnWall(cell);

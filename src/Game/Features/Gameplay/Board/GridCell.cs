@@ -45,6 +45,10 @@ public sealed class GridCell : Component
 
     public Key? Key => _gridElement as Key;
 
+    public StickyBucket? StickyBucket => _gridElement as StickyBucket;
+
+    public SwitchBucket? SwitchBucket => _gridElement as SwitchBucket;
+
     public void Init(IGrid listener, Vector2Int index, CellData cellData)
     {
         _listener = listener;

@@ -1,50 +1,31 @@
 using ApplicationFlow;
 using Boosters;
-using Catalog;
+using Corvane.Variables;
 using Economy;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Tweening;
 using Mechanics;
 using UI;
 
 namespace Gameplay;
 
 /// <summary>
-/// Stands in for the application's game state until it exists, so the game scene plays on its own: it builds the
-/// level, replays a stuck level after a short pause and goes on to the next level after a win. It opens no views
-/// and keeps no lives, coins or records; every other request is accepted and ignored.
+/// Stands in for the application's game state until it exists, so the game scene plays on its own: a win advances
+/// the stored level and the next level starts; a stuck belt asks, in a plain prompt, for a revive or a restart. It
+/// opens no views and keeps no lives, coins or records; every other request is accepted and ignored.
 /// </summary>
 public sealed class InterimGameLoop : Component, IGameLoop
 {
     private const string LOG_AREA = "Loop";
 
-    // Long enough to see the stuck belt flash before the level starts again.
-    private const float STUCK_RESTART_DELAY = 1.5f;
+    /// <summary>The scene's game loop, which builds each level for this state.</summary>
+    public GameLoop GameLoop { get; set; } = null!;
 
-    private Tween? _restartTween;
+    /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
+    public Int Level { get; set; } = null!;
 
-    public SandSimulation SandSimulation { get; set; } = null!;
-
-    public ConveyorBelt ConveyorBelt { get; set; } = null!;
-
-    public Grid Grid { get; set; } = null!;
-
-    public LevelLoader LevelLoader { get; set; } = null!;
-
-    /// <summary>The level number being played, counting from 1.</summary>
-    public int Level { get; set; } = 1;
-
-    /// <summary>Builds the current level: sand, then belt, then board.</summary>
-    public void StartLevel()
-    {
-        _restartTween?.Kill();
-        var level = LevelLoader.GetLevelConfig(Level);
-        SandSimulation.Init(level);
-        ConveyorBelt.Init(this);
-        Grid.Init(this, level);
-        LevelStarted(false);
-    }
+    /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
+    public InterimStuckPrompt StuckPrompt { get; set; } = null!;
 
     public bool CanSave() => true;
 
@@ -56,41 +37,49 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
-    public void LevelStarted(bool isResume) => Log.Info($"Level {Level} started", LOG_AREA);
+    public void LevelStarted(bool isResume)
+    {
+        StuckPrompt.Hide();
+        Log.Info($"Level {Level} started", LOG_AREA);
+    }
 
     public void Complete(int score)
     {
         Log.Info($"Level {Level} complete", LOG_AREA);
-        Level++;
-        StartLevel();
+        Level.ApplyChange(1);
+        GameLoop.GameStateStarted(this);
     }
 
     public void Fail() => Restart();
 
     public void OutOfSlots()
     {
-        Log.Info($"Level {Level} is out of slots; it starts again", LOG_AREA);
-        _restartTween?.Kill();
-        _restartTween = World.Tweens.DelayedCall(STUCK_RESTART_DELAY, StartLevel);
+        Log.Info($"Level {Level} is out of slots", LOG_AREA);
+        StuckPrompt.Show(Revive, Restart);
     }
 
-    public void Restart() => StartLevel();
+    public void Restart() => GameLoop.GameStateStarted(this);
 
     public void GameplayQuit(int score)
     {
     }
 
-    public void Revive() => ConveyorBelt.Revive();
+    public void Revive()
+    {
+        Log.Info($"Level {Level} revived", LOG_AREA);
+        GameLoop.Revive();
+    }
 
     public void LevelRestart() => Restart();
 
     public void GoToMainMenu(bool abandon) => Restart();
 
-    public void AddView(UIView view) => ConveyorBelt.SetBeltMovingStatus(false);
+    public void AddView(UIView view) => GameLoop.SetGameplayStatus(false);
 
-    public void CloseView(UIView view, bool resumeGameplay) => ConveyorBelt.SetBeltMovingStatus(resumeGameplay);
+    public void CloseView(UIView view, bool resumeGameplay) => GameLoop.SetGameplayStatus(resumeGameplay);
 
-    public bool IsAnyViewOpened() => false;
+    // The prompt stands for the out-of-slots view: the board takes no taps while it asks.
+    public bool IsAnyViewOpened() => StuckPrompt.IsShown;
 
     public void OpenInGameSettingsView()
     {
@@ -129,17 +118,4 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        if (hasFocus)
-        {
-            AppOpen();
-        }
-        else
-        {
-            AppQuit();
-        }
-    }
-
-    protected override void OnDisable() => _restartTween?.Kill();
 }

@@ -1,0 +1,35 @@
+namespace Analytics;
+
+/// <summary>Where in the interface an analytics event happened; sent as the member name.</summary>
+public enum UIPlacement
+{
+    undefined = 0,
+    gameplay = 1,
+    ui_shop_view = 2,
+    ui_coin_refresh_view = 3,
+    ui_quest_view = 4,
+    ui_party_slot_view = 5,
+    ui_spin_view = 6,
+    ui_spin_out_of_tokens = 7,
+    ui_forced_inter_view = 8,
+    ui_out_of_coins = 9,
+    ui_slots_out_of_gold = 10,
+    ui_out_of_potions = 11,
+    ui_out_of_bucks = 12,
+    ui_main_menu = 13,
+    upcoming_prize_view = 14,
+    upgrade_view = 15,
+    super_coin_cannon_view = 16,
+    party_slot_view = 17,
+    grand_wheel = 18,
+    coin_lab = 19,
+    prize_cabinet = 20,
+    options = 21,
+    slot_machine = 22,
+    player_editor = 23,
+    spawner = 24,
+    level_complete_view = 25,
+    refill_lives_view = 26,
+    booster_refill_view = 27,
+    extra_slot_view = 28,
+}

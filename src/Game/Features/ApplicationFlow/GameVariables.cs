@@ -1,0 +1,41 @@
+using Corvane.Variables;
+using Economy;
+using Engine.Content;
+
+namespace ApplicationFlow;
+
+/// <summary>
+/// The game's variables file, read with the variable kinds the game adds to the built-in ones, and the variables
+/// configuration assets name.
+/// </summary>
+public static class GameVariables
+{
+    /// <summary>The player's current level number, counting from 1.</summary>
+    public const string LEVEL = "Level";
+
+    public static readonly IReadOnlyDictionary<string, Func<VariableObject>> Kinds =
+        new Dictionary<string, Func<VariableObject>>
+        {
+            [Coin.KIND] = () => new Coin(),
+        };
+
+    /// <summary>Throws <see cref="VariableConfigurationException"/> naming the file and the entries at fault.</summary>
+    public static VariableRegistry Load(ContentLibrary content) => VariableRegistry.FromContent(content, Kinds);
+
+    /// <summary>
+    /// The variable a configuration asset names; a missing name or a variable of another kind is an error of
+    /// the asset at <paramref name="assetPath"/>.
+    /// </summary>
+    public static T Named<T>(VariableRegistry variables, string name, string assetPath)
+        where T : VariableObject
+    {
+        try
+        {
+            return variables.Get<T>(name);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException)
+        {
+            throw new ContentException(assetPath, e.Message, e);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Analytics;
+using Corvane.Variables;
+
+namespace Economy;
+
+/// <summary>
+/// The coin balance, the game's one soft currency. Every system that reads or changes it holds this same object;
+/// each change is written through at once, announced to the coin counters and reported to analytics.
+/// </summary>
+public sealed class Coin : DBInt
+{
+    /// <summary>Kind name of the coin balance in the variables file.</summary>
+    public const string KIND = "Coin";
+
+    /// <summary>The balance changed: the signed change (negative when spent) and whether coins were spent.</summary>
+    public static event Action<int, bool>? CoinUpdated;
+
+    public void Add(int amount, UIPlacement placement)
+    {
+        ApplyChange(amount);
+        CoinUpdated?.Invoke(amount, false);
+        AnalyticsSystem.ItemCollected(placement, nameof(EconomyRewardName.coin), amount);
+    }
+
+    /// <summary>
+    /// Spends coins for <paramref name="rewardAmount"/> items. It never refuses: the balance test is the buyer's
+    /// (<see cref="CoinPurchase.TryBuy"/>), so no path that skips it should call this.
+    /// </summary>
+    public void Remove(
+        int coinSpentAmount,
+        EconomyRewardType rewardType,
+        EconomyRewardName rewardName,
+        int rewardAmount,
+        UIPlacement placement)
+    {
+        ApplyChange(-coinSpentAmount);
+        CoinUpdated?.Invoke(-coinSpentAmount, true);
+        AnalyticsSystem.EconomyEvent(
+            rewardName.ToString(),
+            rewardType.ToString(),
+            rewardAmount,
+            placement,
+            coinSpentAmount,
+            CurrencyType.Coins);
+    }
+}

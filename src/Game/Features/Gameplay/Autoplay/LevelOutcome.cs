@@ -1,0 +1,8 @@
+namespace Gameplay;
+
+/// <summary>How a level played by <see cref="LevelAutoplay"/> ended.</summary>
+public enum LevelOutcome
+{
+    Won,
+    OutOfTime,
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+
+namespace Gameplay;
+
+/// <summary>
+/// One of a switch pair: the two buckets swap cells every time a bucket lands on the belt. Each shows a spinning
+/// arrow in its partner's colour. When either leaves for the belt the switching ends for both.
+/// </summary>
+public sealed class SwitchBucket : Bucket
+{
+    private SwitchBucket? _pairedBucket;
+    private bool _isPrimary;
+    private Tween? _arrowTween;
+
+    /// <summary>The arrow, turning about its own Y axis.</summary>
+    public Transform ArrowTransform { get; set; } = null!;
+
+    /// <summary>Painted with the partner's bucket colour.</summary>
+    public MeshRenderer ArrowRenderer { get; set; } = null!;
+
+    public SwitchBucket? PairedBucket => _pairedBucket;
+
+    /// <summary>This side performs the swap.</summary>
+    public bool IsPrimary => _isPrimary;
+
+    public bool IsArrowSpinning => _arrowTween is { IsActive: true };
+
+    public void AssignPairedBucket(SwitchBucket? pairedBucket, bool isPrimary)
+    {
+        _pairedBucket = pairedBucket;
+        _isPrimary = isPrimary;
+        SetupArrow();
+    }
+
+    public void SetupArrow()
+    {
+        _arrowTween?.Kill();
+        if (_pairedBucket is null)
+        {
+            ArrowTransform.GameObject.SetActive(false);
+            return;
+        }
+        ArrowTransform.GameObject.SetActive(true);
+        _arrowTween = ArrowTransform
+            .LocalRotateBy(new Vector3(0f, 360f, 0f), AnimationConfig.SwitchArrowRotateDuration)
+            .SetEase(AnimationConfig.SwitchArrowRotateEase)
+            .SetLoops(-1, LoopType.Restart);
+        SetArrowColor(_pairedBucket.ColorType);
+    }
+
+    public void SetArrowColor(ColorType colorType)
+    {
+        if (ColorConfig?.GetInfoForColorType(colorType) is { } info)
+        {
+            ArrowRenderer.Material.Color = info.BucketMaterial.ToColor();
+        }
+    }
+
+    /// <summary>On every arrival on the belt the primary side trades cells with its partner; both models jump at once.</summary>
+    public void SwitchBuckets()
+    {
+        if (!_isPrimary || _pairedBucket is not { } partner || GridCell is not { } cell || partner.GridCell is not { } partnerCell)
+        {
+            return;
+        }
+        SwitchCell(partnerCell);
+        partner.SwitchCell(cell);
+    }
+
+    /// <summary>Ends the switching on both sides: arrows stopped and hidden, partners forgotten.</summary>
+    public void DisableSwitch()
+    {
+        if (_pairedBucket is not { } partner)
+        {
+            return;
+        }
+        StopArrow();
+        partner.StopArrow();
+        partner._pairedBucket = null;
+        _pairedBucket = null;
+    }
+
+    // A departing switch bucket ends the switching before it lands, so its own arrival never swaps.
+    public override void JumpToConveyorBelt(ConveyorBeltSpot conveyorBeltSlot, bool isMagnet)
+    {
+        DisableSwitch();
+        base.JumpToConveyorBelt(conveyorBeltSlot, isMagnet);
+    }
+
+    protected override void OnEnable() => ConveyorBelt.OnBucketAdded += SwitchBuckets;
+
+    protected override void OnDisable()
+    {
+        ConveyorBelt.OnBucketAdded -= SwitchBuckets;
+        base.OnDisable();
+        _arrowTween?.Kill();
+    }
+
+    private void StopArrow()
+    {
+        _arrowTween?.Kill();
+        ArrowTransform.GameObject.SetActive(false);
+    }
+}

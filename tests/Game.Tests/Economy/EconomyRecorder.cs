@@ -1,0 +1,36 @@
+using Analytics;
+using Economy;
+
+namespace Game.Tests.Economy;
+
+/// <summary>Records the coin and analytics notifications raised while it is alive.</summary>
+internal sealed class EconomyRecorder : IDisposable
+{
+    public EconomyRecorder()
+    {
+        Coin.CoinUpdated += OnCoinUpdated;
+        AnalyticsSystem.OnItemCollected += OnItemCollected;
+        AnalyticsSystem.OnEconomyEvent += OnEconomyEvent;
+    }
+
+    public List<(int Change, bool Removed)> CoinUpdates { get; } = [];
+
+    public List<(UIPlacement Placement, string ItemType, int Amount)> ItemsCollected { get; } = [];
+
+    public List<(string ItemName, string ItemType, int ItemAmount, UIPlacement Placement, int Spent, CurrencyType Currency)> EconomyEvents { get; } = [];
+
+    public void Dispose()
+    {
+        Coin.CoinUpdated -= OnCoinUpdated;
+        AnalyticsSystem.OnItemCollected -= OnItemCollected;
+        AnalyticsSystem.OnEconomyEvent -= OnEconomyEvent;
+    }
+
+    private void OnCoinUpdated(int change, bool removed) => CoinUpdates.Add((change, removed));
+
+    private void OnItemCollected(UIPlacement placement, string itemType, int amount) =>
+        ItemsCollected.Add((placement, itemType, amount));
+
+    private void OnEconomyEvent(string itemName, string itemType, int itemAmount, UIPlacement placement, int spent, CurrencyType currency) =>
+        EconomyEvents.Add((itemName, itemType, itemAmount, placement, spent, currency));
+}

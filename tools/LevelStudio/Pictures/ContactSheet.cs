@@ -1,0 +1,76 @@
+using Engine.Rendering;
+
+namespace LevelStudio.Pictures;
+
+/// <summary>Lays pictures out in a grid, each numbered underneath, to see a whole set of levels at a glance.</summary>
+internal static class ContactSheet
+{
+    public const int COLUMNS = 8;
+    private const int MARGIN = 8;
+    private const int LABEL_SCALE = 2;
+    private const int LABEL_HEIGHT = (DigitFont.HEIGHT * LABEL_SCALE) + 6;
+    private static readonly Color32 _paper = new(36, 36, 44, 255);
+    private static readonly Color32 _ink = new(235, 235, 235, 255);
+
+    public static Texture2D Compose(IReadOnlyList<(string Label, Texture2D Picture)> pictures, string name)
+    {
+        if (pictures.Count == 0)
+        {
+            throw new ArgumentException("A contact sheet needs at least one picture.", nameof(pictures));
+        }
+        var cellWidth = pictures.Max(p => p.Picture.Width) + MARGIN;
+        var cellHeight = pictures.Max(p => p.Picture.Height) + LABEL_HEIGHT + MARGIN;
+        var columns = Math.Min(COLUMNS, pictures.Count);
+        var rows = (pictures.Count + columns - 1) / columns;
+        var sheet = new Sheet(new Texture2D((columns * cellWidth) + MARGIN, (rows * cellHeight) + MARGIN, name));
+        sheet.Fill(_paper);
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var left = MARGIN + (i % columns * cellWidth);
+            var top = MARGIN + (i / columns * cellHeight);
+            var (label, picture) = pictures[i];
+            sheet.Draw(picture, left, top);
+            sheet.Write(label, left, top + picture.Height + 3);
+        }
+        sheet.Texture.Apply();
+        return sheet.Texture;
+    }
+
+    /// <summary>Drawing in top-down coordinates onto a texture that keeps row 0 at the bottom.</summary>
+    private sealed class Sheet(Texture2D texture)
+    {
+        public Texture2D Texture => texture;
+
+        public void Fill(Color32 color) => Array.Fill(texture.Pixels, color);
+
+        public void Draw(Texture2D picture, int left, int top)
+        {
+            for (var row = 0; row < picture.Height; row++)
+            {
+                for (var x = 0; x < picture.Width; x++)
+                {
+                    Put(left + x, top + (picture.Height - 1 - row), picture.GetPixel(x, row));
+                }
+            }
+        }
+
+        public void Write(string text, int left, int top)
+        {
+            for (var c = 0; c < text.Length; c++)
+            {
+                for (var y = 0; y < DigitFont.HEIGHT * LABEL_SCALE; y++)
+                {
+                    for (var x = 0; x < DigitFont.WIDTH * LABEL_SCALE; x++)
+                    {
+                        if (DigitFont.IsLit(text[c], x / LABEL_SCALE, y / LABEL_SCALE))
+                        {
+                            Put(left + (c * (DigitFont.WIDTH + 1) * LABEL_SCALE) + x, top + y, _ink);
+                        }
+                    }
+                }
+            }
+        }
+
+        private void Put(int x, int top, Color32 color) => texture.SetPixel(x, texture.Height - 1 - top, color);
+    }
+}
