@@ -1,6 +1,7 @@
 using System.Numerics;
 using Catalog;
 using Engine.Core;
+using Game.Tests.Gameplay.Belt;
 using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
@@ -206,6 +207,34 @@ public sealed class GeneratorTests
             Assert.Equal(lastOne, fixture.Grid.IsEmpty);
             Assert.Equal(lastOne ? ConveyorBeltSpeedButton.SPEED_BUTTON_DOWN_Y : ConveyorBeltSpeedButton.SPEED_BUTTON_UP_Y, button.ButtonTransform.LocalPosition.Y, 3);
         }
+    }
+
+    // Five buckets from the generator fill the belt and find no sand. A bucket still standing in front of the
+    // generator is something the board holds, so the belt is stuck; a spent generator leaves the board empty.
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    public void ABeltFilledFromAGeneratorIsStuckOnlyWhileTheGeneratorStillHasABucketToGive(int colours, bool stuck)
+    {
+        var level = Level(".\n#", [.. Enumerable.Repeat(Capacity(ColorType.Blue, 10), colours)]);
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [.. Enumerable.Repeat(ColorType.Blue, colours)]);
+        var fixture = new TapFixture(level, Setup);
+        var spawnCell = fixture.Grid[new Vector2Int(0, 0)]!;
+        // The fixture's last spot starts past the picture, out of sight.
+        fixture.Belt.PlaceSpot(ConveyorBelt.INITIAL_SPOTS - 1, BeltFixture.PICTURE_WIDTH - 1f);
+
+        for (var i = 0; i < ConveyorBelt.INITIAL_SPOTS; i++)
+        {
+            fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+            var bucket = spawnCell.Bucket!;
+            fixture.Tap(bucket);
+            Assert.True(fixture.Belt.RunUntil(() => bucket.ConveyorBeltSpot is not null, 3f));
+        }
+        fixture.Host.RunSeconds(fixture.Belt.Config.LevelFailTimeOut + 1f);
+
+        Assert.Equal(stuck, spawnCell.IsOccupied);
+        Assert.Equal(stuck ? 1 : 0, fixture.Belt.GameLoop.OutOfSlotsReports.Count);
+        Assert.Equal(stuck, fixture.Belt.Belt.IsStopped);
     }
 
     [Fact]
