@@ -56,6 +56,28 @@ public sealed class GridObstaclesTests
         Assert.False(board.Cell(1, 1).IsOccupied);
     }
 
+    // The game loop hides the board until its level is built; elements made under a hidden board start listening
+    // only when it is shown, and must still hear the update that ends the build.
+    [Fact]
+    public void ElementsOfABoardBuiltWhileHiddenActOnItsFirstUpdate()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ..#
+            .##
+            """, Capacity(ColorType.Red, 10));
+        Place(level, 0, 1, ElementType.Key, note: "0");
+        Place(level, 1, 1, ElementType.Lock, note: "0");
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red]);
+        board.Grid.GameObject.SetActive(false);
+
+        var grid = board.Build(level);
+
+        Assert.True(grid.GameObject.ActiveSelf);
+        Assert.Equal(ColorType.Red, board.Cell(0, 0).Bucket?.ColorType);
+        Assert.False(board.Cell(0, 1).IsOccupied);
+    }
+
     [Fact]
     public void ABoardNotYetBuiltHasNoBucketsAndIsNotEmpty()
     {
