@@ -52,7 +52,7 @@ public sealed class DemoTapper : Component
         {
             for (var y = 0; y < grid.Height; y++)
             {
-                if (grid[new Vector2Int(x, y)]?.Bucket is { } bucket)
+                if (grid[new Vector2Int(x, y)]?.Bucket is { } bucket and not Generator)
                 {
                     return bucket;
                 }

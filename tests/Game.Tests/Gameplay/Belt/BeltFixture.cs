@@ -1,4 +1,5 @@
 using Boosters;
+using Catalog;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -29,8 +30,22 @@ internal sealed class BeltFixture
         int suctionWidth = 1,
         int suctionHeight = 1,
         int seed = 7)
+        : this(BoardFixture.Level(board, capacities), sandAt, config, suctionWidth, suctionHeight, seed)
+    {
+    }
+
+    /// <summary>A level built in code; with <paramref name="obstacles"/> the grid can hold pins, keys, locks, generators and chests.</summary>
+    public BeltFixture(
+        LevelConfig level,
+        Func<int, int, ColorType> sandAt,
+        ConveyorBeltAnimationConfig? config = null,
+        int suctionWidth = 1,
+        int suctionHeight = 1,
+        int seed = 7,
+        ObstacleSetup? obstacles = null)
     {
         _board = new BoardFixture(seed);
+        obstacles?.Equip(Grid, null);
         Config = config ?? TestConfig();
         GameLoop = new RecordingGameLoop(World);
 
@@ -47,7 +62,7 @@ internal sealed class BeltFixture
         Grid.ConveyorBelt = Belt;
 
         Belt.Init(GameLoop);
-        Grid.Init(GameLoop, BoardFixture.Level(board, capacities));
+        Grid.Init(GameLoop, level);
     }
 
     public static ConveyorBeltLayout Layout { get; } = new()

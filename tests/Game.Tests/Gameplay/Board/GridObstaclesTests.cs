@@ -33,6 +33,52 @@ public sealed class GridObstaclesTests
     }
 
     [Fact]
+    public void AChestsBucketsCountOnceWhileTheyStandInTheirCellsWaitingToComeOut()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ...
+            .#.
+            """);
+        Place(level, 1, 1, ElementType.BigBasket, colors: [ColorType.Red, ColorType.Green, ColorType.Blue]);
+        var grid = board.Build(level);
+        var chest = board.At<Chest>(1, 1);
+        Assert.True(chest.IsSpawning);
+
+        var counts = new HashSet<int>();
+        for (var elapsed = 0f; elapsed < Animation.ChestOpenDuration + (4 * Chest.BUCKET_INTERVAL) + Animation.ChestScaleDuration; elapsed += 0.05f)
+        {
+            counts.Add(grid.AvailableBuckets);
+            board.Run(0.05f);
+        }
+
+        Assert.Equal([3], counts);
+        Assert.False(board.Cell(1, 1).IsOccupied);
+    }
+
+    // The game loop hides the board until its level is built; elements made under a hidden board start listening
+    // only when it is shown, and must still hear the update that ends the build.
+    [Fact]
+    public void ElementsOfABoardBuiltWhileHiddenActOnItsFirstUpdate()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            ..#
+            .##
+            """, Capacity(ColorType.Red, 10));
+        Place(level, 0, 1, ElementType.Key, note: "0");
+        Place(level, 1, 1, ElementType.Lock, note: "0");
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red]);
+        board.Grid.GameObject.SetActive(false);
+
+        var grid = board.Build(level);
+
+        Assert.True(grid.GameObject.ActiveSelf);
+        Assert.Equal(ColorType.Red, board.Cell(0, 0).Bucket?.ColorType);
+        Assert.False(board.Cell(0, 1).IsOccupied);
+    }
+
+    [Fact]
     public void ABoardNotYetBuiltHasNoBucketsAndIsNotEmpty()
     {
         using var board = new ObstacleBoard();

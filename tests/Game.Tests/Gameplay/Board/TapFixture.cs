@@ -1,4 +1,5 @@
 using System.Numerics;
+using Catalog;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
@@ -15,8 +16,13 @@ namespace Game.Tests.Gameplay.Board;
 internal sealed class TapFixture
 {
     public TapFixture(string board, params BucketInfo[] capacities)
+        : this(BoardFixture.Level(board, capacities))
     {
-        Belt = new BeltFixture(board, (_, _) => ColorType.None, capacities);
+    }
+
+    public TapFixture(LevelConfig level, ObstacleSetup? obstacles = null)
+    {
+        Belt = new BeltFixture(level, (_, _) => ColorType.None, obstacles: obstacles);
         var camera = World.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 9f, -8f);
         camera.Transform.LocalEulerAngles = new Vector3(50f, 0f, 0f);

@@ -64,6 +64,43 @@ public sealed class ChestTests
     }
 
     [Fact]
+    public void AChestOpensWhenTappingFreesItsWayAndItsBucketsAreTappedOntoTheBeltOnceOut()
+    {
+        var level = Level("""
+            #R#
+            #.#
+            ...
+            """, Capacity(ColorType.Red, 10), Capacity(ColorType.Blue, 10), Capacity(ColorType.Green, 10));
+        Place(level, 1, 1, ElementType.BigBasket, colors: [ColorType.Blue, ColorType.Green]);
+        var fixture = new TapFixture(level, Setup);
+        var red = fixture.Belt.BucketAt(0, 1);
+
+        fixture.Tap(red);
+        Assert.True(fixture.Belt.RunUntil(() => red.ConveyorBeltSpot is not null, 3f));
+        var green = fixture.Grid[new Vector2Int(0, 1)]!.Bucket!;
+        var blue = fixture.Grid[new Vector2Int(2, 0)]!.Bucket!;
+        Assert.Equal((ColorType.Green, ColorType.Blue), (green.ColorType, blue.ColorType));
+
+        // In mid-air out of the chest: refused, or it would ride the belt with its model left off to one side.
+        Assert.True(fixture.Belt.RunUntil(() => green.GameObject.ActiveSelf, 2f));
+        fixture.Host.RunSeconds(0.1f);
+        fixture.TapAt(green.Transform.Position);
+        Assert.True(TapFixture.IsFlashing(green.GridCell!));
+        Assert.Equal(1, fixture.Belt.Belt.OccupiedSpots);
+
+        fixture.Host.RunSeconds(2f);
+        Assert.False(fixture.Grid[new Vector2Int(1, 1)]!.IsOccupied);
+        foreach (var bucket in new[] { green, blue })
+        {
+            fixture.Tap(bucket);
+            Assert.True(fixture.Belt.RunUntil(() => bucket.ConveyorBeltSpot is not null && !bucket.IsAnimating, 3f));
+            Assert.Equal(bucket.ConveyorBeltSpot!.Transform.Position.X, bucket.BucketTransform.Position.X, 3);
+        }
+        Assert.Equal(3, fixture.Belt.Belt.OccupiedSpots);
+        Assert.True(fixture.Grid.IsEmpty);
+    }
+
+    [Fact]
     public void GridUpdatesDuringTheSpawnRoundPlaceNoSecondSetOfBuckets()
     {
         using var board = new ObstacleBoard();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Catalog;
 using Engine.Core;
+using Game.Tests.Gameplay.Belt;
 using Game.Tests.Gameplay.Board;
 using Gameplay;
 using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
@@ -129,6 +130,111 @@ public sealed class GeneratorTests
         Assert.True(HitsABucket(board.World, blocked.Transform.Position));
         var found = new Engine.Physics.Collider[10];
         Assert.Equal(0, board.World.Physics.OverlapSphereNonAlloc(generator.Transform.Position, 0.45f, found, BucketPrefab.BUCKET_LAYER));
+    }
+
+    [Fact]
+    public void ATapOnAGeneratorDoesNothingAndLeavesTheMagnetNothingToPull()
+    {
+        var level = Level("..\n..", Capacity(ColorType.Red, 10));
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var fixture = new TapFixture(level, Setup);
+        var generator = fixture.Grid[new Vector2Int(1, 0)]!.Bucket as Generator;
+        Assert.NotNull(generator);
+        // It could leave if it were a bucket a tap finds: the way past its spawned bucket is open.
+        Assert.True(fixture.Grid.HasPath(new Vector2Int(1, 0)));
+        fixture.Host.RunFrames(60);
+
+        fixture.TapAt(generator.Transform.Position);
+        var magnet = new FakeMagnetButton();
+        fixture.Grid.ActivateMagnetBooster(magnet);
+        fixture.TapAt(generator.Transform.Position);
+
+        Assert.Equal(0, fixture.Belt.Belt.OccupiedSpots);
+        Assert.Null(magnet.PulledTo);
+        Assert.Equal(1, magnet.Cancels);
+        Assert.Same(generator, fixture.Grid[new Vector2Int(1, 0)]!.Bucket);
+        Assert.False(TapFixture.IsFlashing(generator.GridCell!));
+        Assert.Equal([ColorType.Blue], generator.RemainingBucketColors);
+    }
+
+    [Fact]
+    public void ABucketFromTheGeneratorIsTappedOnceItIsOutAndTheNextComesWhenItHasLeft()
+    {
+        var level = Level(".\n.", Capacity(ColorType.Red, 10), Capacity(ColorType.Blue, 10));
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var fixture = new TapFixture(level, Setup);
+        var spawnCell = fixture.Grid[new Vector2Int(0, 0)]!;
+        var generator = (Generator)fixture.Grid[new Vector2Int(1, 0)]!.Bucket!;
+        var red = spawnCell.Bucket!;
+
+        // Still sliding out: its model is on its way, and a tap on its cell is refused.
+        fixture.TapAt(spawnCell.Transform.Position);
+        Assert.True(TapFixture.IsFlashing(spawnCell));
+        Assert.Equal(0, fixture.Belt.Belt.OccupiedSpots);
+
+        fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+        fixture.Tap(red);
+        Assert.True(fixture.Belt.RunUntil(() => red.ConveyorBeltSpot is not null, 3f));
+        var blue = spawnCell.Bucket;
+        Assert.Equal((ColorType.Blue, 10), (blue?.ColorType, blue?.TotalCapacity));
+        Assert.Equal("", generator.GeneratorText.Text);
+
+        fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+        fixture.Tap(blue!);
+        Assert.True(fixture.Belt.RunUntil(() => blue!.ConveyorBeltSpot is not null, 3f));
+        Assert.Equal(2, fixture.Belt.Belt.OccupiedSpots);
+        Assert.False(spawnCell.IsOccupied);
+        Assert.True(fixture.Grid.IsEmpty);
+    }
+
+    [Fact]
+    public void TheSpeedButtonShowsTheBoardDoneOnlyOnceTheGeneratorsLastBucketHasLeft()
+    {
+        var level = Level(".\n#", Capacity(ColorType.Red, 10), Capacity(ColorType.Blue, 10));
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red, ColorType.Blue]);
+        var fixture = new TapFixture(level, Setup);
+        var button = fixture.Belt.Belt.ConveyorBeltSpeedButton;
+        var spawnCell = fixture.Grid[new Vector2Int(0, 0)]!;
+
+        foreach (var lastOne in new[] { false, true })
+        {
+            fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+            var bucket = spawnCell.Bucket!;
+            fixture.Tap(bucket);
+            Assert.True(fixture.Belt.RunUntil(() => bucket.ConveyorBeltSpot is not null, 3f));
+            fixture.Host.RunSeconds(0.4f);
+
+            Assert.Equal(lastOne, fixture.Grid.IsEmpty);
+            Assert.Equal(lastOne ? ConveyorBeltSpeedButton.SPEED_BUTTON_DOWN_Y : ConveyorBeltSpeedButton.SPEED_BUTTON_UP_Y, button.ButtonTransform.LocalPosition.Y, 3);
+        }
+    }
+
+    // Five buckets from the generator fill the belt and find no sand. A bucket still standing in front of the
+    // generator is something the board holds, so the belt is stuck; a spent generator leaves the board empty.
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    public void ABeltFilledFromAGeneratorIsStuckOnlyWhileTheGeneratorStillHasABucketToGive(int colours, bool stuck)
+    {
+        var level = Level(".\n#", [.. Enumerable.Repeat(Capacity(ColorType.Blue, 10), colours)]);
+        Place(level, 1, 0, ElementType.Stack, Direction.Up, colors: [.. Enumerable.Repeat(ColorType.Blue, colours)]);
+        var fixture = new TapFixture(level, Setup);
+        var spawnCell = fixture.Grid[new Vector2Int(0, 0)]!;
+        // The fixture's last spot starts past the picture, out of sight.
+        fixture.Belt.PlaceSpot(ConveyorBelt.INITIAL_SPOTS - 1, BeltFixture.PICTURE_WIDTH - 1f);
+
+        for (var i = 0; i < ConveyorBelt.INITIAL_SPOTS; i++)
+        {
+            fixture.Host.RunSeconds(BucketAnimation.GeneratorMoveOutDuration + 1f);
+            var bucket = spawnCell.Bucket!;
+            fixture.Tap(bucket);
+            Assert.True(fixture.Belt.RunUntil(() => bucket.ConveyorBeltSpot is not null, 3f));
+        }
+        fixture.Host.RunSeconds(fixture.Belt.Config.LevelFailTimeOut + 1f);
+
+        Assert.Equal(stuck, spawnCell.IsOccupied);
+        Assert.Equal(stuck ? 1 : 0, fixture.Belt.GameLoop.OutOfSlotsReports.Count);
+        Assert.Equal(stuck, fixture.Belt.Belt.IsStopped);
     }
 
     [Fact]

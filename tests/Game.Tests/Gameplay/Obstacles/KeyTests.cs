@@ -56,6 +56,26 @@ public sealed class KeyTests
     }
 
     [Fact]
+    public void ABucketBehindTheLockThatAnExitRowKeyOpensIsTappedOntoTheBelt()
+    {
+        var level = Level(SHUT_IN, Capacity(ColorType.Red, 10));
+        Place(level, 0, 0, ElementType.Key, note: "0");
+        Place(level, 1, 1, ElementType.Lock, note: "0");
+        var fixture = new TapFixture(level, Setup);
+        var bucket = fixture.Belt.BucketAt(2, 1);
+
+        fixture.Tap(bucket);
+        Assert.True(TapFixture.IsFlashing(bucket.GridCell!));
+        Assert.Equal(0, fixture.Belt.Belt.OccupiedSpots);
+
+        fixture.Host.RunSeconds(Animation.KeyJumpDuration + Animation.LockUnlockDelay + 1f);
+        Assert.False(fixture.Grid[new Vector2Int(1, 1)]!.IsOccupied);
+        fixture.Tap(bucket);
+        Assert.True(fixture.Belt.RunUntil(() => bucket.ConveyorBeltSpot is not null, 3f));
+        Assert.True(fixture.Grid.IsEmpty);
+    }
+
+    [Fact]
     public void TheKeyFliesToTheLock()
     {
         using var board = new ObstacleBoard();

@@ -27,6 +27,9 @@ internal sealed class ObstacleBoard : IDisposable
         setup.Equip(Grid, Sounds);
     }
 
+    /// <summary>The shipped obstacle configuration, loaded once.</summary>
+    public static ObstacleSetup Setup => _setup.Value;
+
     public static MechanicAnimationConfig Animation => _setup.Value.Animation;
 
     public static BucketAnimationConfig BucketAnimation => BoardFixture.Animation;

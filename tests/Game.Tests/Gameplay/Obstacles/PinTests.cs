@@ -59,6 +59,78 @@ public sealed class PinTests
     }
 
     [Fact]
+    public void TappingTheBucketAControlPinWatchesPullsItsColumnAndTheBucketBehindItLeaves()
+    {
+        var fixture = new TapFixture(ColumnBehindPins(ElementType.Basket), Setup);
+        var shutIn = fixture.Belt.BucketAt(1, 1);
+        var watched = fixture.Belt.BucketAt(3, 0);
+
+        fixture.Tap(shutIn);
+        Assert.True(TapFixture.IsFlashing(shutIn.GridCell!));
+
+        fixture.Tap(watched);
+        Assert.True(fixture.Belt.RunUntil(() => watched.ConveyorBeltSpot is not null, 3f));
+        Assert.All(new[] { 0, 1, 2 }, x => Assert.Null(fixture.Grid[new Vector2Int(x, 0)]!.Pin));
+
+        fixture.Host.RunSeconds(1f);
+        fixture.Tap(shutIn);
+        Assert.True(fixture.Belt.RunUntil(() => shutIn.ConveyorBeltSpot is not null, 3f));
+        Assert.Equal(2, fixture.Belt.Belt.OccupiedSpots);
+    }
+
+    // Elements listen to board updates in board order, so these two heard the update that pulled the column before
+    // the pin did; they must still act on it, even with nothing left on the board to raise another.
+    [Theory]
+    [InlineData(ElementType.Key)]
+    [InlineData(ElementType.BigBasket)]
+    public void AnElementThatHearsBoardUpdatesBeforeTheControlPinStillActsOnTheColumnItPulls(ElementType behindPins)
+    {
+        var fixture = new TapFixture(ColumnBehindPins(behindPins), Setup);
+        var watched = fixture.Belt.BucketAt(3, 0);
+
+        fixture.Tap(watched);
+        Assert.True(fixture.Belt.RunUntil(() => watched.ConveyorBeltSpot is not null, 3f));
+        fixture.Host.RunSeconds(2f);
+
+        if (behindPins == ElementType.Key)
+        {
+            Assert.False(fixture.Grid[new Vector2Int(2, 2)]!.IsOccupied);
+        }
+        else
+        {
+            Assert.Equal(ColorType.Blue, fixture.Grid[new Vector2Int(0, 0)]!.Bucket?.ColorType);
+            Assert.False(fixture.Grid[new Vector2Int(1, 1)]!.IsOccupied);
+        }
+    }
+
+    // A pin column in column 0 whose control pin at (2, 0) watches the red bucket at (3, 0), which leaves by the
+    // open column 3. Behind the pins at (1, 1), walled in otherwise: a blue bucket, a key to the lock at (2, 2), or
+    // a chest holding a blue bucket.
+    private static LevelConfig ColumnBehindPins(ElementType behindPins)
+    {
+        var level = Level("""
+            .##.
+            .B#.
+            .##.
+            R...
+            """, Capacity(ColorType.Red, 10), Capacity(ColorType.Blue, 10));
+        Place(level, 0, 0, ElementType.PinWall, Direction.Up);
+        Place(level, 1, 0, ElementType.PinWall, Direction.Up);
+        Place(level, 2, 0, ElementType.PinControl, Direction.Up);
+        switch (behindPins)
+        {
+            case ElementType.Key:
+                Place(level, 1, 1, ElementType.Key, note: "0");
+                Place(level, 2, 2, ElementType.Lock, note: "0");
+                break;
+            case ElementType.BigBasket:
+                Place(level, 1, 1, ElementType.BigBasket, colors: [ColorType.Blue]);
+                break;
+        }
+        return level;
+    }
+
+    [Fact]
     public void ControlPinInTheLastRowPointingUpWatchesOutsideTheBoardAndNeverUnlocks()
     {
         using var board = new ObstacleBoard();

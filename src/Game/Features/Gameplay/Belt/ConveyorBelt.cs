@@ -180,7 +180,9 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         ConveyorBeltCounter.UpdateText(OccupiedSpots);
         UpdateOuterColor();
         _timeSinceLastSandRemoved = 0f;
-        if (Grid.IsEmpty)
+        // The cell this bucket left is still free here: a generator refills it only at the board update that
+        // follows, and until then the board looks empty although the generator still has buckets to give.
+        if (Grid.IsEmpty && Grid.AvailableBuckets == 0)
         {
             ConveyorBeltSpeedButton.Pressed();
         }

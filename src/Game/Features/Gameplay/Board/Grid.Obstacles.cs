@@ -38,7 +38,7 @@ public sealed partial class Grid
 
     /// <summary>
     /// How many buckets the board can still give: one per bucket standing, plus the colours still inside chests
-    /// and generators. Pins, keys and locks give none.
+    /// and generators that no bucket on the board stands for yet. Pins, keys and locks give none.
     /// </summary>
     public int AvailableBuckets
     {
@@ -49,7 +49,8 @@ public sealed partial class Grid
             {
                 count += cell.Element switch
                 {
-                    Chest chest => chest.BucketsCount,
+                    // Buckets already placed count where they stand.
+                    Chest chest => chest.BucketsCount - chest.WaitingBucketsCount,
                     Generator generator => generator.RemainingBucketColors.Count,
                     Bucket => 1,
                     _ => 0,

@@ -92,8 +92,10 @@ public sealed partial class Grid : Component, IGrid
         AssignBucketCapacities(levelConfig);
         UpdateBucketRotations(false);
         UpdateGridScale();
-        RaiseGridUpdated();
+        // Shown first: elements built under a hidden board listen only from the moment it is shown, and the first
+        // update is what sends an exit-row key off, opens a chest with a way out and fills a generator's cell.
         GameObject.SetActive(true);
+        RaiseGridUpdated();
     }
 
     /// <summary>

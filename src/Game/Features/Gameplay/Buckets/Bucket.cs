@@ -111,9 +111,12 @@ public class Bucket : GridElement, ISandCollector
 
     public bool IsFull => _capacity >= _totalCapacity;
 
-    /// <summary>While true the bucket cannot be tapped and the belt does not let it draw sand.</summary>
+    /// <summary>
+    /// While true the bucket cannot be tapped and the belt does not let it draw sand. The jump out of a chest
+    /// counts: a bucket sent off in mid-air would ride the belt with its model left where the jump had got to.
+    /// </summary>
     public virtual bool IsAnimating =>
-        Animator.Enabled || IsRunning(_spawnSequence) || IsRunning(_moveTween) || IsRunning(_jumpSequence);
+        Animator.Enabled || IsRunning(_spawnSequence) || IsRunning(_chestSequence) || IsRunning(_moveTween) || IsRunning(_jumpSequence);
 
     public virtual bool IsLocked => false;
 

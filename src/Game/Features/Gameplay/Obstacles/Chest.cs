@@ -22,6 +22,7 @@ public sealed class Chest : GridElement
     private readonly List<ColorType> _buckets = [];
     private IGrid? _listener;
     private GridCell? _cell;
+    private int _waitingBuckets;
     private Routine? _bucketsSpawnCoroutine;
     private Tween? _openTween;
     private Tween? _scaleTween;
@@ -41,6 +42,12 @@ public sealed class Chest : GridElement
     public IReadOnlyList<ColorType> Buckets => _buckets;
 
     public int BucketsCount => _buckets.Count;
+
+    /// <summary>
+    /// Of the colours still inside, those whose buckets already stand hidden in their cells, waiting for their turn
+    /// to come out.
+    /// </summary>
+    public int WaitingBucketsCount => _waitingBuckets;
 
     /// <summary>True while the lid is open and buckets are coming out.</summary>
     public bool IsSpawning => _bucketsSpawnCoroutine is { IsDone: false };
@@ -73,6 +80,7 @@ public sealed class Chest : GridElement
         {
             bucket.MoveOutFromChest(this);
             _buckets.RemoveAt(0);
+            _waitingBuckets--;
             UpdateChestText();
             yield return new WaitForSeconds(BUCKET_INTERVAL);
         }
@@ -103,6 +111,7 @@ public sealed class Chest : GridElement
         Grid.OnGridUpdated -= TrySpawnBuckets;
         StopRoutine(_bucketsSpawnCoroutine);
         _bucketsSpawnCoroutine = null;
+        _waitingBuckets = 0;
         _openTween?.Kill();
         _scaleTween?.Kill();
     }
@@ -121,6 +130,7 @@ public sealed class Chest : GridElement
         {
             return;
         }
+        _waitingBuckets = placed.Count;
         _bucketsSpawnCoroutine = StartRoutine(BucketsSpawnRoutine(placed));
     }
 }

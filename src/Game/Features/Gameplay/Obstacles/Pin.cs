@@ -98,5 +98,8 @@ public sealed class Pin : GridElement
         {
             pin.Disappear();
         }
+        // Elements that heard this update before this pin judged the board with the line still standing; without
+        // a second look a key or chest the line shut in could wait for an update that never comes.
+        _listener.RefreshGrid();
     }
 }

@@ -1,0 +1,57 @@
+using Catalog;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game.Scenes;
+using Game.Tests.Gameplay.Board;
+using Gameplay;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// The levels that bring in pins, keys and locks, stacks and chests, played in the game scene by the simple tapper
+/// through camera taps: sand, belt and board together.
+/// </summary>
+[Collection(GridNotificationCollection.NAME)]
+public sealed class ObstacleLevelsPlayTests
+{
+    private const float MAX_SECONDS = 240f;
+
+    [Theory]
+    [InlineData(45, "121", ElementType.PinControl)]
+    [InlineData(46, "122", ElementType.Key)]
+    [InlineData(47, "123", ElementType.Stack)]
+    [InlineData(48, "124", ElementType.BigBasket)]
+    public void EachObstacleLevelIsWonWithEveryBucketLeavingOnItsOwnTap(int levelNumber, string name, ElementType mechanic)
+    {
+        using var log = Log.Capture();
+        var world = new World(5);
+        GameScene.Build(world, LevelNumber.Of(levelNumber));
+        var autoplay = new LevelAutoplay(new HeadlessHost(world), new SimpleTapper());
+        var config = autoplay.GameLoop.LevelConfig!;
+        Assert.Equal(name, config.Name);
+        Assert.Contains(config.cellData, cell => cell.type == mechanic);
+        var ridden = 0;
+        void CountRide() => ridden++;
+        ConveyorBelt.OnBucketAdded += CountRide;
+        LevelPlayResult result;
+        try
+        {
+            result = autoplay.PlayLevel(MAX_SECONDS);
+        }
+        finally
+        {
+            ConveyorBelt.OnBucketAdded -= CountRide;
+        }
+
+        // A player without foresight may fill the belt with colours that a band of another colour keeps out of reach
+        // for a while and need a revive; it never has to start again.
+        Assert.Equal((LevelOutcome.Won, 0), (result.Outcome, result.Restarts));
+        // Every bucket of the level rode the belt, those that came out of generators and chests too, and no tap was
+        // spent on a generator or on a bucket still hidden in a chest.
+        Assert.Equal(config.BucketCapacities.Count, ridden);
+        Assert.Equal(config.BucketCapacities.Count, result.Taps);
+        Assert.True(log.Contains($"[INFO][Loop] Level {levelNumber} complete"));
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal));
+    }
+}
