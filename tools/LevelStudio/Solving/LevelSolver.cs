@@ -23,20 +23,20 @@ internal sealed class LevelSolver(PlanReplay replay)
     public SolveResult Solve(int maxTries)
     {
         var best = replay.Play(TapPlan.PolicyOnly);
-        var runs = 1;
+        var tries = 1;
         var tried = new HashSet<string>();
         var beam = new List<RunResult> { best };
-        while (!best.IsWon && runs < maxTries)
+        while (!best.IsWon && tries < maxTries)
         {
             var round = new List<RunResult>();
             foreach (var plan in beam.SelectMany(result => Variants(result).Where(plan => tried.Add(Key(plan))).Take(VARIANTS_PER_RUN)))
             {
-                if (runs >= maxTries)
+                if (tries >= maxTries)
                 {
                     break;
                 }
                 var result = replay.Play(plan);
-                runs++;
+                tries++;
                 round.Add(result);
                 if (result.Rank.CompareTo(best.Rank) > 0)
                 {
@@ -53,7 +53,7 @@ internal sealed class LevelSolver(PlanReplay replay)
             }
             beam = [.. round.OrderByDescending(result => result.Rank).Take(BEAM_WIDTH)];
         }
-        return new SolveResult(best, runs);
+        return new SolveResult(best, tries);
     }
 
     /// <summary>The run with one of its choices changed, the closest calls first.</summary>
