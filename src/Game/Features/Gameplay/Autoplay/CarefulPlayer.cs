@@ -56,7 +56,7 @@ public sealed class CarefulPlayer : ILevelPlayer
             for (var y = 0; y < grid.Height; y++)
             {
                 var cell = new Vector2Int(x, y);
-                if (grid[cell]?.Bucket is { IsAnimating: false, IsLocked: false } bucket && grid.HasPath(cell))
+                if (TappableBuckets.At(grid, cell) is { IsAnimating: false, IsLocked: false } bucket && grid.HasPath(cell))
                 {
                     buckets.Add(bucket);
                 }

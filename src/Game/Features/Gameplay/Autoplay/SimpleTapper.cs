@@ -24,7 +24,7 @@ public sealed class SimpleTapper : ILevelPlayer
         {
             for (var y = 0; y < grid.Height; y++)
             {
-                if (TappableBucketAt(grid, x, y) is not { IsAnimating: false, IsLocked: false } bucket || !grid.HasPath(bucket.GridCell!.Index))
+                if (TappableBuckets.At(grid, new Vector2Int(x, y)) is not { IsAnimating: false, IsLocked: false } bucket || !grid.HasPath(bucket.GridCell!.Index))
                 {
                     continue;
                 }
@@ -40,10 +40,6 @@ public sealed class SimpleTapper : ILevelPlayer
     }
 
     public bool ChooseRevive(Grid grid, ConveyorBelt belt, SandSimulation sand) => true;
-
-    // What a player can see and tap: a generator is no bucket to them, and a chest's buckets still inside are hidden.
-    private static Bucket? TappableBucketAt(Grid grid, int x, int y) =>
-        grid[new Vector2Int(x, y)]?.Bucket is { } bucket and not Generator && bucket.GameObject.ActiveInHierarchy ? bucket : null;
 
     private static int GrainsWithinReach(SandSimulation sand, ColorType colorType)
     {
