@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using UI;
 
 namespace Sandbelt;
 
@@ -66,7 +67,11 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
-        GameScene.Register(world, level, options.DemoTaps);
+        var switches = new OptionSwitches(
+            variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
+            variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
+            variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED));
+        GameScene.Register(world, level, switches, options.DemoTaps);
         world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;

@@ -7,6 +7,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
 using Sounds;
+using UI;
 
 namespace Game.Scenes;
 
@@ -33,14 +34,14 @@ public static class GameScene
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
+    public static void Register(World world, Int currentLevel, OptionSwitches? switches = null, bool demoTaps = false) =>
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, switches, demoTaps));
 
     /// <summary>
     /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of
     /// <paramref name="currentLevel"/> starts on the next frame; a win advances it.
     /// </summary>
-    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
+    public static Grid? Build(World world, Int currentLevel, OptionSwitches? switches = null, bool demoTaps = false)
     {
         var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
         if (levels.Levels.Count == 0)
@@ -49,14 +50,14 @@ public static class GameScene
             Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
             return null;
         }
-        return Build(world, levels, currentLevel, demoTaps);
+        return Build(world, levels, currentLevel, switches, demoTaps);
     }
 
     /// <summary>
     /// Builds the scene over a level list already read (the designers' tool plays one level many times over);
     /// returns the grid, or null when the configuration cannot be read.
     /// </summary>
-    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false)
+    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, OptionSwitches? switches = null, bool demoTaps = false)
     {
         BuildCamera(world);
         try
@@ -66,7 +67,7 @@ public static class GameScene
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
             var sounds = new SoundSystem();
             ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps);
+            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, switches ?? OptionSwitchesAllOn(), demoTaps);
             return grid;
         }
         catch (Exception e) when (e is ContentException or ContentFileException)
@@ -74,6 +75,18 @@ public static class GameScene
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;
         }
+    }
+
+    // A scene built without the player's stored switches (tests, the designers' tool) gets switches of its own.
+    private static OptionSwitches OptionSwitchesAllOn()
+    {
+        static Bool On()
+        {
+            var setting = new Bool();
+            setting.SetValue(true);
+            return setting;
+        }
+        return new OptionSwitches(On(), On(), On());
     }
 
     private static void BuildCamera(World world)

@@ -3,11 +3,14 @@ using Analytics;
 using Boosters;
 using Catalog;
 using Corvane.Variables;
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
 using Gameplay;
 using Sounds;
+using UI;
 
 namespace Game.Scenes;
 
@@ -17,6 +20,8 @@ namespace Game.Scenes;
 /// </summary>
 public static class GameScenePlay
 {
+    private const string LOG_AREA = "GameScene";
+
     // Under the whole board, whatever its size: a tap just beside a bucket still lands near it, and a tap on an
     // empty part of the board is a tap on the board rather than on nothing.
     private static readonly Vector3 _tapFloorCentre = new(0f, -0.5f, -7f);
@@ -28,7 +33,8 @@ public static class GameScenePlay
     /// scene plays itself.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static GameLoop Build(World world, Grid grid, LevelLoader levels, Int level, ISoundSystem sounds, bool demoTaps = false)
+    public static GameLoop Build(
+        World world, Grid grid, LevelLoader levels, Int level, ISoundSystem sounds, OptionSwitches switches, bool demoTaps = false)
     {
         var content = world.Content;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
@@ -76,7 +82,9 @@ public static class GameScenePlay
         state.GameLoop = loop;
         state.Level = level;
         state.StuckPrompt = InterimStuckPrompt.Create(world);
+        state.Switches = switches;
         loop.GameState = state;
+        BuildInterface(world, loop, level, sounds, haptics);
 
         if (demoTaps)
         {
@@ -86,5 +94,25 @@ public static class GameScenePlay
             tapper.SandSimulation = sand;
         }
         return loop;
+    }
+
+    // The views' shared parts, the top bar kept for the whole run, and the level's display. A layout that cannot
+    // be read leaves its part out; the level still plays.
+    private static void BuildInterface(World world, GameLoop loop, Int level, ISoundSystem sounds, IHapticsSystem haptics)
+    {
+        ViewTemplates.Install(world, sounds, haptics);
+        ViewBackKey.Install(world);
+        try
+        {
+            if (GlobalView.Of(world) is null)
+            {
+                GlobalView.Create(world);
+            }
+            loop.GameView = GameView.Create(world, level);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The interface cannot be built: {e.Message}", LOG_AREA);
+        }
     }
 }

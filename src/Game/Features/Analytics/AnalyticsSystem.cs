@@ -16,6 +16,13 @@ public static class AnalyticsSystem
     /// </summary>
     public static event Action<string, string, int, UIPlacement, int, CurrencyType>? OnEconomyEvent;
 
+    /// <summary>A view opened or closed, or a button in it was pressed: ui name, ui action, placement, ui type, additional data.</summary>
+    public static event Action<string, string, string, string, IReadOnlyDictionary<string, object>?>? OnUIInteraction;
+
+    /// <summary>Raises <see cref="OnUIInteraction"/>.</summary>
+    public static void UIInteraction(string uiName, string uiAction, string placement, string uiType, IReadOnlyDictionary<string, object>? additionalData) =>
+        OnUIInteraction?.Invoke(uiName, uiAction, placement, uiType, additionalData);
+
     /// <summary>Raises <see cref="OnPowerUpUsed"/>.</summary>
     public static void PowerUpUsed(string powerUpName) => OnPowerUpUsed?.Invoke(powerUpName);
 
