@@ -69,6 +69,8 @@ public sealed class ViewLayout
     {
         var world = parent.GameObject.World;
         var gameObject = world.CreateObject(spec.Name, parent);
+        // Built inactive, so no component wakes before the ones after it and its settings are in place.
+        gameObject.SetActive(false);
         var rect = gameObject.AddComponent<RectTransform>();
         rect.Set(spec.AnchorMin, spec.AnchorMax, spec.Pivot, spec.Size, spec.Position);
         gameObject.Transform.LocalScale = new Vector3(spec.Scale, spec.Scale, 1f);
@@ -131,10 +133,7 @@ public sealed class ViewLayout
         {
             Build(child, gameObject.Transform, widgets, masks, sounds, haptics, textures);
         }
-        if (!spec.Active)
-        {
-            gameObject.SetActive(false);
-        }
+        gameObject.SetActive(spec.Active);
     }
 
     private static void Panel(GameObject gameObject, WidgetSpec spec)
