@@ -88,6 +88,7 @@ public sealed class DBManagerFlushTests
     {
         { "DBInt", () => new DBInt { Key = "k", WriteThrough = true }.SetValue(3) },
         { "DBInt change", () => new DBInt { Key = "k", WriteThrough = true }.ApplyChange(2) },
+        { "DBLong", () => new DBLong { Key = "k", WriteThrough = true }.SetValue(5_000_000_000) },
         { "DBFloat", () => new DBFloat { Key = "k", WriteThrough = true }.SetValue(0.5f) },
         { "DBBool", () => new DBBool { Key = "k", WriteThrough = true }.SetValue(true) },
         { "DBBoolWithEvent", () => new DBBoolWithEvent { Key = "k", WriteThrough = true }.SetValue(true) },
