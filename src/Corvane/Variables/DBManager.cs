@@ -74,7 +74,7 @@ public static class DBManager
 
     /// <summary>
     /// Flushes the settings, then clears every tracked variable's dirty state and the write count. A flush that
-    /// fails is logged and keeps both, so the next write tries again.
+    /// fails keeps both, so the next write tries again; it is logged once until a flush succeeds.
     /// </summary>
     public static void SaveDirtyVariables() => Current.SaveDirtyVariables();
 

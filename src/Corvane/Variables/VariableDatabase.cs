@@ -28,6 +28,7 @@ internal sealed class VariableDatabase
     private Database? _database;
     private ApplicationQuitHandler? _quitHandler;
     private int _dirtyVariablesCount;
+    private bool _flushFailing;
 
     /// <summary>Over <paramref name="settings"/>; with a <paramref name="world"/>, flushed at its focus loss and quit.</summary>
     public VariableDatabase(ISettingsStore settings, World? world)
@@ -130,7 +131,7 @@ internal sealed class VariableDatabase
 
     /// <summary>
     /// Flushes the settings, then clears every tracked variable's dirty state and the write count. A flush that
-    /// fails is logged and keeps both, so the next write tries again.
+    /// fails keeps both, so the next write tries again; it is logged once until a flush succeeds.
     /// </summary>
     public void SaveDirtyVariables()
     {
@@ -140,8 +141,18 @@ internal sealed class VariableDatabase
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Flushing the settings failed: " + e.Message, AREA);
+            // Write-through variables flush on every change: one line for the whole failing stretch, not one a write.
+            if (!_flushFailing)
+            {
+                Log.Error("Flushing the settings failed: " + e.Message + "; the values stay in memory and every later save tries again", AREA);
+            }
+            _flushFailing = true;
             return;
+        }
+        if (_flushFailing)
+        {
+            Log.Info("The settings are saved again", AREA);
+            _flushFailing = false;
         }
         foreach (var variable in _trackedVariables.Values)
         {
