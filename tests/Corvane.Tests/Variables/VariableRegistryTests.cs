@@ -1,3 +1,4 @@
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Services;
@@ -17,7 +18,11 @@ public sealed class VariableRegistryTests
         // The game's coin kind derives from DBInt; the library reads it as one here.
         var registry = VariableRegistry.FromContent(
             new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
-            new Dictionary<string, Func<VariableObject>> { ["Coin"] = () => new DBInt() });
+            new Dictionary<string, Func<VariableObject>>
+            {
+                ["Coin"] = () => new DBInt(),
+                [TotalAppTimeInt.KIND] = () => new TotalAppTimeInt(),
+            });
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
@@ -32,7 +37,8 @@ public sealed class VariableRegistryTests
         Assert.Equal("", registry.Get<DBString>("ApplicationUserEventsJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("ExtraSlotsUsed").GetValue());
-        Assert.Equal(12, registry.Names.Count());
+        Assert.Equal(0, registry.Get<TotalAppTimeInt>("TotalAppTime").GetValue());
+        Assert.Equal(13, registry.Names.Count());
     }
 
     [Fact]
