@@ -69,10 +69,10 @@ public sealed class Loading : Component
         var background = AddImage(world, "Background", root, look.Background);
         background.RectTransform.Stretch();
         // Two low dunes across the foot of the screen, as the sand settles at the bottom of a picture.
-        AddImage(world, "DuneBack", root, look.Dune.WithAlpha(0.55f), 700f)
-            .RectTransform.Set(new Vector2(-0.3f, 0f), new Vector2(0.9f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 700f), new Vector2(0f, 40f));
-        AddImage(world, "DuneFront", root, look.Dune, 600f)
-            .RectTransform.Set(new Vector2(0.25f, 0f), new Vector2(1.4f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 600f), new Vector2(0f, -90f));
+        AddImage(world, "DuneBack", root, Color.Lerp(look.Background, look.Dune, 0.5f), 400f)
+            .RectTransform.Set(new Vector2(-0.35f, 0f), new Vector2(0.85f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 800f), new Vector2(0f, 20f));
+        AddImage(world, "DuneFront", root, look.Dune, 300f)
+            .RectTransform.Set(new Vector2(0.2f, 0f), new Vector2(1.45f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 600f), new Vector2(0f, -120f));
 
         var logos = world.CreateObject("Logos", root);
         logos.AddComponent<RectTransform>().Set(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 700f), new Vector2(0f, 260f));

@@ -22,6 +22,7 @@ public sealed class VariableRegistry
         ["String"] = () => new String(),
         ["ArrayInt"] = () => new ArrayInt(),
         ["DBInt"] = () => new DBInt(),
+        ["DBLong"] = () => new DBLong(),
         ["DBFloat"] = () => new DBFloat(),
         ["DBBool"] = () => new DBBool(),
         ["DBBoolWithEvent"] = () => new DBBoolWithEvent(),
@@ -193,6 +194,12 @@ public sealed class VariableRegistry
                     : value.ValueKind is JsonValueKind.Number && value.TryGetInt32(out var whole) ? whole
                     : throw BadDefault(at, "a whole number", value);
                 i.ResetToDefaultOnPlay = reset;
+                break;
+            case DBLong l:
+                l.DefaultValue = !hasDefault ? 0
+                    : value.ValueKind is JsonValueKind.Number && value.TryGetInt64(out var wide) ? wide
+                    : throw BadDefault(at, "a whole number", value);
+                l.ResetToDefaultOnPlay = reset;
                 break;
             case Float f:
                 f.DefaultValue = !hasDefault ? 0f

@@ -38,7 +38,11 @@ public sealed class VariableRegistryTests
         Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("ExtraSlotsUsed").GetValue());
         Assert.Equal(0, registry.Get<TotalAppTimeInt>("TotalAppTime").GetValue());
-        Assert.Equal(13, registry.Names.Count());
+        Assert.Equal(0L, registry.Get<DBLong>("LivesRefillTime").GetValue());
+        Assert.False(registry.Get<DBBool>("UsedFreeLivesRefill").GetValue());
+        Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
+        Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
+        Assert.Equal(17, registry.Names.Count());
     }
 
     [Fact]
@@ -98,7 +102,7 @@ public sealed class VariableRegistryTests
         "test.json: 'Coin' and 'Gems' share the key \"coins\"")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "" }""", "test.json: 'Coin' (DBInt) has an empty key")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt" }""", "test.json: 'Coin' (DBInt) has an empty key")]
-    [InlineData("""{ "Name": "Coin", "Kind": "DBLong", "Key": "c" }""", "'Coin' has unknown kind 'DBLong'")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBDecimal", "Key": "c" }""", "'Coin' has unknown kind 'DBDecimal'")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "c", "Collection": "Remote" }""", "'Coin' has unknown collection 'Remote'")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "c", "Default": 1.5 }""", "'Coin': the default must be a whole number, not 1.5")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBBool", "Key": "c", "Default": 1 }""", "'Coin': the default must be true or false, not 1")]
