@@ -15,14 +15,7 @@ public sealed class VariableRegistryTests
     [Fact]
     public void TheAuthoredFileGivesEveryVariableTheGameUsesWithItsDefaults()
     {
-        // The game's coin kind derives from DBInt; the library reads it as one here.
-        var registry = VariableRegistry.FromContent(
-            new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
-            new Dictionary<string, Func<VariableObject>>
-            {
-                ["Coin"] = () => new DBInt(),
-                [TotalAppTimeInt.KIND] = () => new TotalAppTimeInt(),
-            });
+        var registry = AuthoredFile();
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
@@ -48,9 +41,7 @@ public sealed class VariableRegistryTests
     [Fact]
     public void WhatAPlayerWouldMindLosingIsWrittenThroughAndTheLevelCountsFromOne()
     {
-        var registry = VariableRegistry.FromContent(
-            new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
-            new Dictionary<string, Func<VariableObject>> { ["Coin"] = () => new DBInt() });
+        var registry = AuthoredFile();
 
         Assert.True(registry.Get<DBInt>("Level").WriteThrough);
         Assert.Equal(1, registry.Get<DBInt>("Level").Minimum);
@@ -174,4 +165,13 @@ public sealed class VariableRegistryTests
     }
 
     private sealed class Balance : DBInt;
+
+    // The game's coin kind derives from DBInt; the library reads it as one here.
+    private static VariableRegistry AuthoredFile() => VariableRegistry.FromContent(
+        new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
+        new Dictionary<string, Func<VariableObject>>
+        {
+            ["Coin"] = () => new DBInt(),
+            [TotalAppTimeInt.KIND] = () => new TotalAppTimeInt(),
+        });
 }
