@@ -6,8 +6,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
-using Sounds;
-using UI;
 
 namespace Game.Scenes;
 
@@ -34,41 +32,49 @@ public static class GameScene
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Int currentLevel, OptionSwitches? switches = null, bool demoTaps = false) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, switches, demoTaps));
+    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
 
     /// <summary>
     /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of
     /// <paramref name="currentLevel"/> starts on the next frame; a win advances it.
     /// </summary>
-    public static Grid? Build(World world, Int currentLevel, OptionSwitches? switches = null, bool demoTaps = false)
+    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
-        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
+        if (!TryInitPalette(world))
+        {
+            BuildCamera(world);
+            return null;
+        }
+        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
         if (levels.Levels.Count == 0)
         {
             BuildCamera(world);
             Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
             return null;
         }
-        return Build(world, levels, currentLevel, switches, demoTaps);
+        return Build(world, levels, currentLevel, demoTaps);
     }
 
     /// <summary>
     /// Builds the scene over a level list already read (the designers' tool plays one level many times over);
     /// returns the grid, or null when the configuration cannot be read.
     /// </summary>
-    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, OptionSwitches? switches = null, bool demoTaps = false)
+    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false)
     {
         BuildCamera(world);
         try
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
-            var sounds = new SoundSystem();
-            ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, switches ?? OptionSwitchesAllOn(), demoTaps);
-            return grid;
+            GameScenePlay.RegisterPlayers(world.Services);
+            return world.Compose(() =>
+            {
+                var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
+                ObstacleSetup.Load(world.Content).Equip(grid);
+                GameScenePlay.Build(world, levels, currentLevel, demoTaps);
+                return grid;
+            });
         }
         catch (Exception e) when (e is ContentException or ContentFileException)
         {
@@ -77,16 +83,19 @@ public static class GameScene
         }
     }
 
-    // A scene built without the player's stored switches (tests, the designers' tool) gets switches of its own.
-    private static OptionSwitches OptionSwitchesAllOn()
+    // The level list checks each level's colours against the palette, so the palette comes first.
+    private static bool TryInitPalette(World world)
     {
-        static Bool On()
+        try
         {
-            var setting = new Bool();
-            setting.SetValue(true);
-            return setting;
+            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
+            return true;
         }
-        return new OptionSwitches(On(), On(), On());
+        catch (ContentFileException e)
+        {
+            Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
+            return false;
+        }
     }
 
     private static void BuildCamera(World world)

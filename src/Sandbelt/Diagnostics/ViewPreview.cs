@@ -27,7 +27,9 @@ internal sealed class ViewPreview : Component
 
     protected override void Update()
     {
-        if (_opened || World.FindObjectsOfType<GameLoop>().FirstOrDefault() is not { } loop || loop.GameView is not GameView { IsActiveAndEnabled: true })
+        if (_opened
+            || World.Services.Find<GameLoop>() is not { } loop
+            || World.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true })
         {
             return;
         }
@@ -43,7 +45,7 @@ internal sealed class ViewPreview : Component
                 loop.GameState.OpenInGameSettingsView();
                 break;
             case GlobalView.VIEW_NAME:
-                GlobalView.UpdateGlobalView(World, GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn);
+                GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn);
                 break;
             case LevelDifficultyView.VIEW_NAME:
                 LevelDifficultyView.Create(World, loop.GameState, isHardLevel: false, isSuperHardLevel: true);

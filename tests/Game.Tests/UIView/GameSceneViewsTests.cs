@@ -46,9 +46,8 @@ public sealed class GameSceneViewsTests
             World = new World(3);
             Assert.NotNull(GameScene.Build(World, LevelNumber.Of(level)));
             State = World.FindObjectsOfType<InterimGameLoop>().Single();
-            var loop = World.FindObjectsOfType<GameLoop>().Single();
-            Belt = loop.ConveyorBelt;
-            Hud = Assert.IsType<GameView>(loop.GameView);
+            Belt = World.Services.Get<ConveyorBelt>();
+            Hud = Assert.IsType<GameView>(World.Services.Get<IGameView>());
             Host = new HeadlessHost(World);
         }
 

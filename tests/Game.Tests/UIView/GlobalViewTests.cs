@@ -29,7 +29,7 @@ public sealed class GlobalViewTests
         bar.Apply(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.None);
         bar.Apply(GlobalViewState.LivesOnly, GlobalViewAnimationType.None);
 
-        GlobalView.UpdateGlobalView(_views.World, GlobalViewState.Previous, GlobalViewAnimationType.None, 0f);
+        GlobalView.UpdateGlobalView(GlobalViewState.Previous, GlobalViewAnimationType.None, 0f);
         _views.Host.Step();
 
         Assert.Equal(GlobalViewState.CoinsAndLives, bar.CurrentState);
@@ -41,7 +41,7 @@ public sealed class GlobalViewTests
     {
         var bar = GlobalView.Create(_views.World);
 
-        GlobalView.UpdateGlobalView(_views.World, GlobalViewState.CoinsOnly, GlobalViewAnimationType.None, 0f);
+        GlobalView.UpdateGlobalView(GlobalViewState.CoinsOnly, GlobalViewAnimationType.None, 0f);
 
         Assert.Equal(GlobalViewState.None, bar.CurrentState);
         Assert.False(bar.CoinCounter.ActiveSelf);
@@ -54,7 +54,7 @@ public sealed class GlobalViewTests
     {
         var bar = GlobalView.Create(_views.World);
 
-        GlobalView.UpdateGlobalView(_views.World, GlobalViewState.LivesOnly, GlobalViewAnimationType.None, 0.5f);
+        GlobalView.UpdateGlobalView(GlobalViewState.LivesOnly, GlobalViewAnimationType.None, 0.5f);
         _views.Host.RunSeconds(0.4f);
 
         Assert.Equal(GlobalViewState.None, bar.CurrentState);
@@ -65,11 +65,11 @@ public sealed class GlobalViewTests
     [Fact]
     public void WithoutABarAChangeDoesNothing()
     {
-        GlobalView.UpdateGlobalView(_views.World, GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn, 0f);
+        GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn, 0f);
 
         _views.Host.Step();
 
-        Assert.Null(GlobalView.Of(_views.World));
+        Assert.Null(_views.World.Services.Find<GlobalView>());
     }
 
     [Fact]

@@ -175,8 +175,6 @@ public sealed class PressFeedbackTests : IDisposable
         toggle.OnBackground = _widgets.Object("On");
         toggle.TogglePill = withPill ? _widgets.Object("Pill").Transform : null;
         toggle.Setting = setting;
-        toggle.SoundSystem = _views.Feedback;
-        toggle.HapticsSystem = _views.Feedback;
         switchObject.SetActive(true);
         return (toggle, setting);
     }

@@ -5,7 +5,6 @@ using UI;
 
 namespace Game.Tests.ViewTests;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class UIViewTests : IDisposable
 {
     private readonly TempFolder _content = new();
@@ -20,6 +19,7 @@ public sealed class UIViewTests : IDisposable
             { "uiName": "probe", "widgets": [{ "type": "button", "name": "Close", "size": [200, 100], "color": "#FFFFFF" }] }
             """);
         _views = new ViewWorld(_content.Path);
+        _views.World.MakeCurrent();
         AnalyticsSystem.OnUIInteraction += Record;
     }
 

@@ -15,7 +15,8 @@ internal sealed class ViewWorld
         {
             World.Content = new ContentLibrary(contentRoot);
         }
-        UI.ViewTemplates.Install(World, Feedback, Feedback);
+        World.Services.Register<Sounds.ISoundSystem>(Feedback);
+        World.Services.Register<Sounds.IHapticsSystem>(Feedback);
         Host = new HeadlessHost(World);
     }
 

@@ -38,16 +38,22 @@ public sealed class InterimGameLoop : Component, IGameLoop
     private DelayedCall? _hudCall;
 
     /// <summary>The scene's game loop, which builds each level for this state.</summary>
-    public GameLoop GameLoop { get; set; } = null!;
+    [Resolved]
+    private GameLoop GameLoop { get; set; } = null!;
 
     /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
-    public Int Level { get; set; } = null!;
+    [Resolved]
+    private CurrentLevel CurrentLevel { get; set; } = null!;
 
     /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
-    public InterimStuckPrompt StuckPrompt { get; set; } = null!;
+    [Resolved]
+    public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
+
+    public Int Level => CurrentLevel.Number;
 
     /// <summary>The player's switches the pause menu shows.</summary>
-    public OptionSwitches Switches { get; set; } = null!;
+    [Resolved]
+    private OptionSwitches Switches { get; set; } = null!;
 
     /// <summary>True once the level number reaches the main menu's unlock level.</summary>
     public bool IsMainMenuUnlocked => Level.GetValue() >= MAIN_MENU_UNLOCK_LEVEL;

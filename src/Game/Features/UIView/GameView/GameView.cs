@@ -1,4 +1,5 @@
 using System.Numerics;
+using ApplicationFlow;
 using Boosters;
 using Catalog;
 using Corvane.Variables;
@@ -30,16 +31,21 @@ public sealed class GameView : UIView, IGameView
     private Tween? _fadeTween;
     private LevelStartViewQueue _levelStartViews = null!;
 
+    [Resolved]
+    private CurrentLevel CurrentLevel { get; set; } = null!;
+
+    /// <summary>Which mechanic a level introduces; without one no introductions open.</summary>
+    [Resolved(Optional = true)]
+    private IMechanicUnlocks? MechanicLevelConfig { get; set; }
+
+    /// <summary>The first-time hint of tutorial levels; without one no hint shows.</summary>
+    [Resolved(Optional = true)]
+    private IFtueSystem? FtueSystem { get; set; }
+
     /// <summary>The player's current level number.</summary>
-    public Int Level { get; private set; } = null!;
+    public Int Level => CurrentLevel.Number;
 
     public LevelStartAnimationConfig AnimationConfig { get; private set; } = null!;
-
-    /// <summary>Which mechanic a level introduces; none shows no introductions.</summary>
-    public IMechanicUnlocks? MechanicLevelConfig { get; set; }
-
-    /// <summary>The first-time hint of tutorial levels; none shows no hint.</summary>
-    public IFtueSystem? FtueSystem { get; set; }
 
     /// <summary>The booster buttons of the row, in the order their unlocks are checked.</summary>
     public List<ILevelStartBoosterButton> BoosterButtons { get; } = [];
@@ -67,11 +73,10 @@ public sealed class GameView : UIView, IGameView
 
     /// <summary>Builds the display from content/ui/GameView.json, hidden until its first <see cref="Init"/>.</summary>
     /// <exception cref="Engine.Content.ContentException">The layout or the animation config cannot be read.</exception>
-    public static GameView Create(World world, Int level)
+    public static GameView Create(World world)
     {
         var config = LevelStartAnimationConfig.Load(world.Content);
         var view = Instantiate<GameView>(world, VIEW_NAME);
-        view.Level = level;
         view.AnimationConfig = config;
         view._levelStartViews = new LevelStartViewQueue(world);
         return view;
@@ -97,11 +102,11 @@ public sealed class GameView : UIView, IGameView
                 button.Init(gameLoop, this, grid, conveyorBelt, sandSimulation);
             }
         }
-        if (MechanicLevelConfig?.CheckLevelForNewMechanic(Level.GetValue()) is { } mechanic)
+        if (MechanicLevelConfig is { } mechanics && mechanics.CheckLevelForNewMechanic(Level.GetValue()) is { } mechanic)
         {
             _levelStartViews.Enqueue(done => gameLoop.OpenUnlockMechanicView(mechanic, () =>
             {
-                MechanicLevelConfig.UnlockMechanic(mechanic);
+                mechanics.UnlockMechanic(mechanic);
                 done();
             }));
         }

@@ -44,8 +44,8 @@ public sealed class GlobalView : Component
     public Transform GlobalViewTransform => ContainerRect.Transform;
 
     /// <summary>
-    /// Builds the bar from content/ui/GlobalView.json, kept across scene loads and registered as the world's bar,
-    /// hidden (state None, no animation).
+    /// Builds the bar from content/ui/GlobalView.json, kept across scene loads and registered as the world's bar
+    /// (a service), hidden (state None, no animation).
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">The layout or the animation config cannot be read.</exception>
     public static GlobalView Create(World world)
@@ -57,23 +57,24 @@ public sealed class GlobalView : Component
         view.AnimationConfig = config;
         view.Bind(widgets);
         world.Scenes.DontDestroyOnLoad(root);
+        world.Services.Register(view);
         view._prevState = GlobalViewState.None;
         view._currState = GlobalViewState.None;
         view.Apply(GlobalViewState.None, GlobalViewAnimationType.None);
         return view;
     }
 
-    /// <summary>The world's bar, or null before it is built.</summary>
-    public static GlobalView? Of(World world) => world.FindObjectsOfType<GlobalView>().FirstOrDefault();
-
     /// <summary>
-    /// Applies a state and animation to the world's bar after <paramref name="delay"/> seconds of real time. Even
-    /// a delay of 0 waits for the scheduler, so nothing changes within this call; without a bar by then nothing
-    /// happens.
+    /// Applies a state and animation to the current world's bar after <paramref name="delay"/> seconds of real
+    /// time. Even a delay of 0 waits for the scheduler, so nothing changes within this call; without a bar by then
+    /// nothing happens.
     /// </summary>
     public static void UpdateGlobalView(
-        World world, GlobalViewState state, GlobalViewAnimationType animationType = GlobalViewAnimationType.None, float delay = 0f) =>
-        world.Delays.Schedule(delay, () => Of(world)?.Apply(state, animationType));
+        GlobalViewState state, GlobalViewAnimationType animationType = GlobalViewAnimationType.None, float delay = 0f)
+    {
+        var world = World.Current;
+        world.Delays.Schedule(delay, () => world.Services.Find<GlobalView>()?.Apply(state, animationType));
+    }
 
     /// <summary>Makes the bar and its counters' plus icons usable or not.</summary>
     public void SetButtonsInteractable(bool isInteractable)
@@ -105,6 +106,8 @@ public sealed class GlobalView : Component
         _containerTween?.Kill();
         _containerTween = null;
     }
+
+    protected override void OnDestroy() => World.Services.Unregister(this);
 
     private void Bind(ViewWidgets widgets)
     {

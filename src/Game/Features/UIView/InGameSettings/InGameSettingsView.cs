@@ -40,12 +40,9 @@ public sealed class InGameSettingsView : UIView
     public static InGameSettingsView Create(World world, IGameLoop listener, bool isMainMenuUnlocked, OptionSwitches switches)
     {
         var view = Instantiate<InGameSettingsView>(world, VIEW_NAME);
-        var templates = ViewTemplates.Of(world);
         foreach (var toggle in view.Toggles)
         {
             toggle.Setting = switches.For(toggle.Type);
-            toggle.SoundSystem = templates.SoundSystem;
-            toggle.HapticsSystem = templates.HapticsSystem;
         }
         view.Init(listener);
         view.VersionText.Value = VersionLabel;

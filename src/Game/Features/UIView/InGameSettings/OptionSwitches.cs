@@ -11,4 +11,16 @@ public sealed record OptionSwitches(Bool Music, Bool Sound, Bool Vibration)
         OptionType.Sound => Sound,
         _ => Vibration,
     };
+
+    /// <summary>Switches of their own, all on, for a world without the player's stored ones (tests, the designers' tool).</summary>
+    public static OptionSwitches AllOn()
+    {
+        static Bool On()
+        {
+            var setting = new Bool();
+            setting.SetValue(true);
+            return setting;
+        }
+        return new OptionSwitches(On(), On(), On());
+    }
 }

@@ -33,9 +33,11 @@ public sealed class ButtonClick : Component, IPointerDownHandler
     /// <summary>What the click tween scales; the button's own object unless set.</summary>
     public Transform? ButtonTransform { get; set; }
 
-    public ISoundSystem SoundSystem { get; set; } = null!;
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
 
-    public IHapticsSystem HapticsSystem { get; set; } = null!;
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     /// <summary>Plays the call-to-action idle animation while enabled.</summary>
     public bool CanPlayCTA { get; set; }

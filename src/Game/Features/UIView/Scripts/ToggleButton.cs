@@ -35,9 +35,11 @@ public sealed class ToggleButton : Component
     /// <summary>The player's switch this button shows and flips.</summary>
     public Bool Setting { get; set; } = null!;
 
-    public ISoundSystem SoundSystem { get; set; } = null!;
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
 
-    public IHapticsSystem HapticsSystem { get; set; } = null!;
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     /// <summary>Whether the switch is on, as last read.</summary>
     public bool IsEnabled => _isEnabled;

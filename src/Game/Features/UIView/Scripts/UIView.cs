@@ -143,6 +143,6 @@ public abstract class UIView : Component
     protected void LogInteraction(UIViewAction action)
     {
         var name = GetUIName();
-        AnalyticsSystem.UIInteraction(name, action.ToString(), name, UI_TYPE, null);
+        World.Events.Raise(new UIInteractionEvent(name, action.ToString(), name, UI_TYPE, null));
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Sounds;
 
 namespace UI;
 
@@ -38,18 +37,18 @@ public sealed class ViewLayout
 
     /// <summary>
     /// Builds the widgets under <paramref name="canvas"/>, whose box is the whole screen. Buttons get the press
-    /// feedback with <paramref name="sounds"/> and <paramref name="haptics"/>; images get their pictures from
+    /// feedback (which needs the world's sound and haptics players); images get their pictures from
     /// <paramref name="textures"/>.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A picture is missing or a mask's hole names no widget.</exception>
-    public ViewWidgets Instantiate(Canvas canvas, ISoundSystem sounds, IHapticsSystem haptics, Func<string, Texture2D> textures)
+    public ViewWidgets Instantiate(Canvas canvas, Func<string, Texture2D> textures)
     {
         canvas.SortingOrder = SortingOrder;
         var widgets = new ViewWidgets(this);
         var masks = new List<(HoleMask Mask, string Hole)>();
         foreach (var spec in Widgets)
         {
-            Build(spec, canvas.Transform, widgets, masks, sounds, haptics, textures);
+            Build(spec, canvas.Transform, widgets, masks, textures);
         }
         foreach (var (mask, hole) in masks)
         {
@@ -63,8 +62,6 @@ public sealed class ViewLayout
         Transform parent,
         ViewWidgets widgets,
         List<(HoleMask, string)> masks,
-        ISoundSystem sounds,
-        IHapticsSystem haptics,
         Func<string, Texture2D> textures)
     {
         var world = parent.GameObject.World;
@@ -111,8 +108,6 @@ public sealed class ViewLayout
                 var click = gameObject.AddComponent<ButtonClick>();
                 click.Button = button;
                 click.ButtonTransform = gameObject.Transform;
-                click.SoundSystem = sounds;
-                click.HapticsSystem = haptics;
                 click.CanPlaySound = spec.Sound;
                 click.CanPlayHaptic = spec.Haptic;
                 click.CanPlayClickTween = spec.ClickTween;
@@ -131,7 +126,7 @@ public sealed class ViewLayout
         widgets.Add(spec.Name, gameObject);
         foreach (var child in spec.Children)
         {
-            Build(child, gameObject.Transform, widgets, masks, sounds, haptics, textures);
+            Build(child, gameObject.Transform, widgets, masks, textures);
         }
         gameObject.SetActive(spec.Active);
     }

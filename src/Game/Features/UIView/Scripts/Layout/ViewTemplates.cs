@@ -2,16 +2,14 @@ using Engine.Content;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Sounds;
 
 namespace UI;
 
 /// <summary>
 /// The world's view layouts, each read from content/ui the first time its view opens and kept for every later
-/// opening, with the shared colour palette (content/ui/Palette.json) they name colours from, and the players of
-/// the press feedback every button gets.
+/// opening, with the shared colour palette (content/ui/Palette.json) they name colours from. A world service.
 /// </summary>
-public sealed class ViewTemplates : IWorldSystem
+public sealed class ViewTemplates
 {
     /// <summary>The content folder of the layouts.</summary>
     public const string FOLDER = "ui";
@@ -24,36 +22,10 @@ public sealed class ViewTemplates : IWorldSystem
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private IReadOnlyDictionary<string, Color>? _palette;
 
-    private ViewTemplates(World world, ISoundSystem soundSystem, IHapticsSystem hapticsSystem)
-    {
-        _world = world;
-        SoundSystem = soundSystem;
-        HapticsSystem = hapticsSystem;
-    }
+    private ViewTemplates(World world) => _world = world;
 
-    /// <summary>Plays the button-click sound of every button the views build.</summary>
-    public ISoundSystem SoundSystem { get; }
-
-    /// <summary>Plays the light press haptic of every button the views build.</summary>
-    public IHapticsSystem HapticsSystem { get; }
-
-    /// <summary>Gives a world its templates; a second call keeps the first.</summary>
-    public static ViewTemplates Install(World world, ISoundSystem soundSystem, IHapticsSystem hapticsSystem)
-    {
-        var templates = world.GetSystem<ViewTemplates>();
-        if (templates is null)
-        {
-            templates = new ViewTemplates(world, soundSystem, hapticsSystem);
-            world.AddSystem(templates);
-        }
-        return templates;
-    }
-
-    /// <summary>The world's templates.</summary>
-    /// <exception cref="InvalidOperationException">None were installed in the world.</exception>
-    public static ViewTemplates Of(World world) =>
-        world.GetSystem<ViewTemplates>()
-            ?? throw new InvalidOperationException("This world has no view templates; its composition root installs them.");
+    /// <summary>The world's templates, made on first use.</summary>
+    public static ViewTemplates Of(World world) => world.Services.GetOrRegister(() => new ViewTemplates(world));
 
     /// <summary>The layout of a view by its name ("GameView" is content/ui/GameView.json), read on first use.</summary>
     /// <exception cref="ContentException">The file is missing or not a valid layout; the message names it.</exception>
@@ -78,15 +50,7 @@ public sealed class ViewTemplates : IWorldSystem
     {
         var layout = Load(viewName);
         var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
-        return layout.Instantiate(canvas, SoundSystem, HapticsSystem, Texture);
-    }
-
-    void IWorldSystem.FixedStep()
-    {
-    }
-
-    void IWorldSystem.Frame()
-    {
+        return layout.Instantiate(canvas, Texture);
     }
 
     private Texture2D Texture(string name)
