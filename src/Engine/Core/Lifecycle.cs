@@ -235,7 +235,7 @@ internal sealed class Lifecycle
         }
         Disable(component);
         component.IsDestroyed = true;
-        _world.Routines.StopAll(component);
+        StopOwnedWork(component);
         _world.Events.UnsubscribeAll(component);
         if (component.HasAwoken)
         {
@@ -319,8 +319,16 @@ internal sealed class Lifecycle
             return;
         }
         component.IsEnabledCalled = false;
-        _world.Routines.StopAll(component);
+        StopOwnedWork(component);
         Guard(component, static c => c.OnDisable());
+    }
+
+    // What a component started stops with it: routines, scheduled calls and tweens.
+    private void StopOwnedWork(Component component)
+    {
+        _world.Routines.StopAll(component);
+        _world.Scheduler.CancelOwnedBy(component);
+        _world.Tweens.KillOwnedBy(component);
     }
 
     private bool HoldsBack(Component component)
