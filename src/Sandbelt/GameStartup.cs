@@ -3,10 +3,12 @@ using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Sounds;
 
 namespace Sandbelt;
 
@@ -15,6 +17,8 @@ internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
     public const int FAILURE_EXIT_CODE = 1;
+
+    private const string LOG_AREA = "Startup";
 
     private readonly HostServices _services;
 
@@ -65,8 +69,18 @@ internal sealed class GameStartup : IDisposable
         {
             level.SetValue(chosen);
         }
+        MetaProgression? meta = null;
+        try
+        {
+            meta = MetaProgression.Create(world, variables, new Feedbacks(), new HapticsSystem());
+        }
+        catch (ContentException e)
+        {
+            // The levels still play; they only pay and cost nothing until the asset is mended.
+            Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
+        }
         world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
-        GameScene.Register(world, level, options.DemoTaps);
+        GameScene.Register(world, level, options.DemoTaps, meta);
         world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ApplicationFlow;
 using Catalog;
 using Corvane.Variables;
 using Engine.Content;
@@ -33,14 +34,15 @@ public static class GameScene
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
+    public static void Register(World world, Int currentLevel, bool demoTaps = false, MetaProgression? meta = null) =>
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps, meta));
 
     /// <summary>
     /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of
-    /// <paramref name="currentLevel"/> starts on the next frame; a win advances it.
+    /// <paramref name="currentLevel"/> starts on the next frame; a win advances it, and with
+    /// <paramref name="meta"/> pays its coins, while giving up costs a life.
     /// </summary>
-    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
+    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false, MetaProgression? meta = null)
     {
         var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
         if (levels.Levels.Count == 0)
@@ -49,14 +51,14 @@ public static class GameScene
             Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
             return null;
         }
-        return Build(world, levels, currentLevel, demoTaps);
+        return Build(world, levels, currentLevel, demoTaps, meta);
     }
 
     /// <summary>
     /// Builds the scene over a level list already read (the designers' tool plays one level many times over);
     /// returns the grid, or null when the configuration cannot be read.
     /// </summary>
-    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false)
+    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false, MetaProgression? meta = null)
     {
         BuildCamera(world);
         try
@@ -66,7 +68,7 @@ public static class GameScene
             var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
             var sounds = new SoundSystem();
             ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps);
+            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps, meta);
             return grid;
         }
         catch (Exception e) when (e is ContentException or ContentFileException)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Analytics;
+using ApplicationFlow;
 using Boosters;
 using Catalog;
 using Corvane.Variables;
@@ -28,7 +29,7 @@ public static class GameScenePlay
     /// scene plays itself.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static GameLoop Build(World world, Grid grid, LevelLoader levels, Int level, ISoundSystem sounds, bool demoTaps = false)
+    public static GameLoop Build(World world, Grid grid, LevelLoader levels, Int level, ISoundSystem sounds, bool demoTaps = false, MetaProgression? meta = null)
     {
         var content = world.Content;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
@@ -76,6 +77,7 @@ public static class GameScenePlay
         state.GameLoop = loop;
         state.Level = level;
         state.StuckPrompt = InterimStuckPrompt.Create(world);
+        state.Meta = meta;
         loop.GameState = state;
 
         if (demoTaps)
