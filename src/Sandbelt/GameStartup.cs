@@ -12,7 +12,10 @@ using Sounds;
 
 namespace Sandbelt;
 
-/// <summary>The world every run mode plays: desktop services and variables in place, the game scene loading at the stored level.</summary>
+/// <summary>
+/// The world every run mode plays: desktop services and variables in place, the boot scene loading, whose state
+/// machine brings up the game scene at the stored level behind the loading screen.
+/// </summary>
 internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
@@ -53,9 +56,11 @@ internal sealed class GameStartup : IDisposable
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
         VariableRegistry variables;
+        DBInt level;
         try
         {
             variables = GameVariables.Load(content);
+            level = variables.Get<DBInt>(GameVariables.LEVEL);
         }
         catch (VariableConfigurationException e)
         {
@@ -64,32 +69,55 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
-        var level = variables.Get<DBInt>(GameVariables.LEVEL);
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);
         }
-        MetaProgression? meta = null;
-        try
-        {
-            meta = MetaProgression.Create(world, variables, new Feedbacks(), new HapticsSystem());
-        }
-        catch (ContentException e)
-        {
-            // The levels still play; they only pay and cost nothing until the asset is mended.
-            Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
-        }
-        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
-        GameScene.Register(world, level, options.DemoTaps, meta);
-        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        RegisterMetaProgression(world, variables);
+        BootScene.Register(world, variables);
+        GameScene.Register(world, level, options.DemoTaps);
+        world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;
     }
 
-    /// <summary>Quits the world if it still runs (the settings are flushed), then removes the services.</summary>
+    /// <summary>
+    /// The player's coins, lives and the top bar's counters, for the whole run. A broken economy asset leaves the
+    /// levels playable: they then pay and cost nothing, and the log says why.
+    /// </summary>
+    private static void RegisterMetaProgression(World world, VariableRegistry variables)
+    {
+        try
+        {
+            var meta = MetaProgression.Create(world, variables);
+            world.Services.Register(meta);
+            world.Services.Register(meta.LifeSystem);
+            world.Services.Register(meta.Animations);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
+        }
+    }
+
+    /// <summary>
+    /// Ends the run as closing the window does: focus is lost (every focus-loss writer saves) and the world quits
+    /// (the settings are flushed). Does nothing once the world has quit.
+    /// </summary>
+    public void Close()
+    {
+        if (World.QuitRequested)
+        {
+            return;
+        }
+        World.SendApplicationFocus(false);
+        World.Quit();
+    }
+
+    /// <summary>Closes the run if it still runs, then removes the services.</summary>
     public void Dispose()
     {
-        World.Quit();
+        Close();
         _services.Dispose();
     }
 }

@@ -19,6 +19,9 @@ public class DBLong : VariableObject, IDBVariable, IPersistedVariableConfig
 
     public string Key { get; set; } = "";
 
+    /// <summary>Flushed to disk by every change, as <see cref="DBInt.WriteThrough"/>.</summary>
+    public bool WriteThrough { get; set; }
+
     public bool DirtyState { get; private set; }
 
     public static implicit operator long(DBLong variable) => variable.Value;
@@ -94,6 +97,10 @@ public class DBLong : VariableObject, IDBVariable, IPersistedVariableConfig
         else
         {
             DBManager.SetString(this, Key, Value.ToString(CultureInfo.InvariantCulture));
+        }
+        if (WriteThrough)
+        {
+            DBManager.SaveDirtyVariables();
         }
     }
 }

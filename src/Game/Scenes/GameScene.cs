@@ -1,5 +1,4 @@
 using System.Numerics;
-using ApplicationFlow;
 using Catalog;
 using Corvane.Variables;
 using Engine.Content;
@@ -7,7 +6,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
-using Sounds;
 
 namespace Game.Scenes;
 
@@ -34,47 +32,69 @@ public static class GameScene
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Int currentLevel, bool demoTaps = false, MetaProgression? meta = null) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps, meta));
+    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
 
     /// <summary>
     /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of
-    /// <paramref name="currentLevel"/> starts on the next frame; a win advances it, and with
-    /// <paramref name="meta"/> pays its coins, while giving up costs a life.
+    /// <paramref name="currentLevel"/> starts on the next frame; a win advances it.
     /// </summary>
-    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false, MetaProgression? meta = null)
+    public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
-        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
+        if (!TryInitPalette(world))
+        {
+            BuildCamera(world);
+            return null;
+        }
+        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
         if (levels.Levels.Count == 0)
         {
             BuildCamera(world);
             Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
             return null;
         }
-        return Build(world, levels, currentLevel, demoTaps, meta);
+        return Build(world, levels, currentLevel, demoTaps);
     }
 
     /// <summary>
     /// Builds the scene over a level list already read (the designers' tool plays one level many times over);
     /// returns the grid, or null when the configuration cannot be read.
     /// </summary>
-    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false, MetaProgression? meta = null)
+    public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false)
     {
         BuildCamera(world);
         try
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
-            var sounds = new SoundSystem();
-            ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps, meta);
-            return grid;
+            GameScenePlay.RegisterPlayers(world.Services);
+            return world.Compose(() =>
+            {
+                var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
+                ObstacleSetup.Load(world.Content).Equip(grid);
+                GameScenePlay.Build(world, levels, currentLevel, demoTaps);
+                return grid;
+            });
         }
         catch (Exception e) when (e is ContentException or ContentFileException)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;
+        }
+    }
+
+    // The level list checks each level's colours against the palette, so the palette comes first.
+    private static bool TryInitPalette(World world)
+    {
+        try
+        {
+            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
+            return true;
+        }
+        catch (ContentFileException e)
+        {
+            Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
+            return false;
         }
     }
 

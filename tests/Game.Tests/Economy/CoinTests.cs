@@ -5,11 +5,12 @@ using Engine.Services;
 
 namespace Game.Tests.Economy;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class CoinTests : IDisposable
 {
     private readonly MemorySettingsStore _store = new();
-    private readonly EconomyRecorder _recorder = new();
+    private readonly EconomyRecorder _recorder;
+
+    public CoinTests() => _recorder = new(_store);
 
     public void Dispose() => _recorder.Dispose();
 
@@ -18,7 +19,7 @@ public sealed class CoinTests : IDisposable
     [InlineData(25)]
     public void AddingWritesThroughAndRaisesBothNotificationsEvenForNothing(int amount)
     {
-        var coin = CoinFixture.Create(_store, 10);
+        var coin = CoinFixture.Create(10);
 
         coin.Add(amount, UIPlacement.level_complete_view);
 
@@ -35,7 +36,7 @@ public sealed class CoinTests : IDisposable
     [InlineData(int.MaxValue - 10, int.MaxValue, 10)]
     public void AddingPastTheLargestBalanceStopsThereAnnouncesWhatFitAndLogsTheRest(int balance, int amount, int added)
     {
-        var coin = CoinFixture.Create(_store, balance);
+        var coin = CoinFixture.Create(balance);
         using var log = Log.Capture();
 
         coin.Add(amount, UIPlacement.ui_shop_view);
@@ -50,7 +51,7 @@ public sealed class CoinTests : IDisposable
     [Fact]
     public void RemovingReportsTheSignedChangeAndTheEconomyEventInItsOrder()
     {
-        var coin = CoinFixture.Create(_store, 500);
+        var coin = CoinFixture.Create(500);
 
         coin.Remove(180, EconomyRewardType.slots, EconomyRewardName.slots, 1, UIPlacement.extra_slot_view);
 
@@ -64,7 +65,7 @@ public sealed class CoinTests : IDisposable
     [Fact]
     public void ABalanceSurvivesARestartOfTheVariable()
     {
-        CoinFixture.Create(_store, 40).Add(5, UIPlacement.ui_shop_view);
+        CoinFixture.Create(40).Add(5, UIPlacement.ui_shop_view);
 
         var reloaded = new Coin { Key = CoinFixture.KEY };
         reloaded.OnEnable();

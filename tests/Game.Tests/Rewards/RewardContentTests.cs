@@ -7,7 +7,6 @@ using Rewards;
 
 namespace Game.Tests.Rewards;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class RewardContentTests
 {
     [Fact]

@@ -6,11 +6,10 @@ using static Game.Tests.Rewards.RewardsFixture;
 
 namespace Game.Tests.Rewards;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class RewardManagerTests : IDisposable
 {
-    private readonly EconomyRecorder _recorder = new();
     private readonly RewardsFixture _f = new();
+    private readonly EconomyRecorder _recorder = new();
     private int _callbacks;
     private int _closed;
 

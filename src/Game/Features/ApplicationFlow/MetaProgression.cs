@@ -52,8 +52,10 @@ public sealed class MetaProgression
     /// Reads the economy's assets and builds the counters in the world. Throws
     /// <see cref="Engine.Content.ContentException"/> for an asset that cannot be used.
     /// </summary>
-    public static MetaProgression Create(World world, VariableRegistry variables, Feedbacks feedbacks, IHapticsSystem haptics)
+    public static MetaProgression Create(World world, VariableRegistry variables)
     {
+        var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
+        var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
         var content = world.Content;
         var events = new EconomyAnimationEvents();
         var animations = new EconomyAnimations(

@@ -1,6 +1,7 @@
 using Analytics;
 using Corvane.Variables;
 using Engine.Diagnostics;
+using Engine.Events;
 
 namespace Economy;
 
@@ -16,7 +17,11 @@ public sealed class Coin : DBInt
     private const string LOG_AREA = "Coin";
 
     /// <summary>The balance changed: the signed change (negative when spent) and whether coins were spent.</summary>
-    public static event Action<int, bool>? CoinUpdated;
+    public static event Action<int, bool>? CoinUpdated
+    {
+        add => EventFacade.Subscribe<CoinUpdatedEvent>(value, e => value!(e.Change, e.Spent));
+        remove => EventFacade.Unsubscribe<CoinUpdatedEvent>(value);
+    }
 
     /// <summary>
     /// Adds coins. The balance stops at <see cref="int.MaxValue"/> rather than wrapping round to a negative one;
@@ -31,7 +36,7 @@ public sealed class Coin : DBInt
             amount = room;
         }
         ApplyChange(amount);
-        CoinUpdated?.Invoke(amount, false);
+        EventFacade.Raise(new CoinUpdatedEvent(amount, false));
         AnalyticsSystem.ItemCollected(placement, nameof(EconomyRewardName.coin), amount);
     }
 
@@ -47,7 +52,7 @@ public sealed class Coin : DBInt
         UIPlacement placement)
     {
         ApplyChange(-coinSpentAmount);
-        CoinUpdated?.Invoke(-coinSpentAmount, true);
+        EventFacade.Raise(new CoinUpdatedEvent(-coinSpentAmount, true));
         AnalyticsSystem.EconomyEvent(
             rewardName.ToString(),
             rewardType.ToString(),
