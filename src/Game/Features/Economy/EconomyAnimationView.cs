@@ -16,6 +16,9 @@ namespace Economy;
 public sealed class EconomyAnimationView : Component
 {
     public const int SORTING_ORDER = 400;
+
+    // The dimming sits under the top bar, so the counters stay lit while the coins land on them.
+    public const int OVERLAY_SORTING_ORDER = 250;
     public const int MIN_FLYING_COINS = 8;
     public const int MAX_FLYING_COINS = 12;
     public const float COIN_TEXT_DELAY = 0.5f;
@@ -107,7 +110,9 @@ public sealed class EconomyAnimationView : Component
         var canvas = world.CreateObject(nameof(EconomyAnimationView)).AddComponent<Canvas>();
         canvas.SortingOrder = SORTING_ORDER;
         world.Scenes.DontDestroyOnLoad(canvas.GameObject);
-        var overlay = world.CreateObject("CanvasOverlay", canvas.Transform).AddComponent<Image>();
+        var overlayCanvas = world.CreateObject("Overlay", canvas.Transform).AddComponent<Canvas>();
+        overlayCanvas.SortingOrder = OVERLAY_SORTING_ORDER;
+        var overlay = world.CreateObject("CanvasOverlay", overlayCanvas.Transform).AddComponent<Image>();
         overlay.RectTransform.Stretch();
         overlay.Color = Engine.Rendering.Color.Black.WithAlpha(0f);
         var view = canvas.GameObject.AddComponent<EconomyAnimationView>();
