@@ -106,7 +106,7 @@ public sealed class CoinCounter : Component
 
     protected override void OnDisable()
     {
-        Coin.CoinUpdated -= OnCoinUpdated;
+        World.Events.Unsubscribe<CoinUpdatedEvent>((Action<CoinUpdatedEvent>)OnCoinUpdated);
         if (_events is not null)
         {
             _events.PlayCoinCounterJumpAnim -= CounterJumpAnimation;
@@ -148,8 +148,8 @@ public sealed class CoinCounter : Component
 
     private void Subscribe()
     {
-        Coin.CoinUpdated -= OnCoinUpdated;
-        Coin.CoinUpdated += OnCoinUpdated;
+        World.Events.Unsubscribe<CoinUpdatedEvent>((Action<CoinUpdatedEvent>)OnCoinUpdated);
+        World.Events.Subscribe<CoinUpdatedEvent>(this, OnCoinUpdated);
         _events.PlayCoinCounterJumpAnim -= CounterJumpAnimation;
         _events.PlayCoinCounterJumpAnim += CounterJumpAnimation;
         _events.PlayCoinTextAnim -= PlayTextAnimation;
@@ -160,10 +160,10 @@ public sealed class CoinCounter : Component
         Show(_coin.GetValue());
     }
 
-    private void OnCoinUpdated(int change, bool coinRemoved)
+    private void OnCoinUpdated(CoinUpdatedEvent update)
     {
-        _previousCount = _coin.GetValue() - change;
-        if (coinRemoved)
+        _previousCount = _coin.GetValue() - update.Change;
+        if (update.Spent)
         {
             UpdateCounter();
             return;

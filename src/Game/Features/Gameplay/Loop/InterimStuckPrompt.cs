@@ -64,7 +64,7 @@ public sealed class InterimStuckPrompt : Component
     /// <summary>Asks; the answer chosen is called once and the prompt hides. The revive button can show its price.</summary>
     public void Show(Action revive, Action restart, string reviveCaption = REVIVE_CAPTION)
     {
-        ReviveButton.GameObject.GetComponentInChildren<Text>()!.Value = reviveCaption;
+        ReviveButton.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value = reviveCaption;
         _revive = revive;
         _restart = restart;
         GameObject.SetActive(true);
