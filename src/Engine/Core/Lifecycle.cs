@@ -17,6 +17,7 @@ internal sealed class Lifecycle
     private readonly World _world;
     private long _nextStartOrder = 1;
     private int _startPassIndex = -1;
+    private bool _hasDestroyedComponents;
 
     public Lifecycle(World world) => _world = world;
 
@@ -196,6 +197,7 @@ internal sealed class Lifecycle
         }
         Disable(component);
         component.IsDestroyed = true;
+        _hasDestroyedComponents = true;
         _world.Routines.StopAll(component);
         if (component.HasAwoken)
         {
@@ -346,6 +348,11 @@ internal sealed class Lifecycle
 
     private void Compact()
     {
+        if (!_hasDestroyedComponents)
+        {
+            return;
+        }
+        _hasDestroyedComponents = false;
         _all.RemoveAll(static c => c.IsDestroyed);
         _update.RemoveAll(static c => c.IsDestroyed);
         _fixedUpdate.RemoveAll(static c => c.IsDestroyed);
