@@ -49,9 +49,11 @@ internal sealed class GameStartup : IDisposable
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
         VariableRegistry variables;
+        DBInt level;
         try
         {
             variables = GameVariables.Load(content);
+            level = variables.Get<DBInt>(GameVariables.LEVEL);
         }
         catch (VariableConfigurationException e)
         {
@@ -60,7 +62,6 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
-        var level = variables.Get<DBInt>(GameVariables.LEVEL);
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);

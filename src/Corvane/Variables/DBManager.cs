@@ -29,6 +29,7 @@ public static class DBManager
     private static Database? _database;
     private static ApplicationQuitHandler? _quitHandler;
     private static int _dirtyVariablesCount;
+    private static bool _flushFailing;
     private static OrderedDictionary<string, IDBVariable> _trackedVariables = [];
 
     /// <summary>Raised at the end of every <see cref="LoadJsonData"/>.</summary>
@@ -135,7 +136,7 @@ public static class DBManager
 
     /// <summary>
     /// Flushes the settings, then clears every tracked variable's dirty state and the write count. A flush that
-    /// fails is logged and keeps both, so the next write tries again.
+    /// fails keeps both, so the next write tries again; it is logged once until a flush succeeds.
     /// </summary>
     public static void SaveDirtyVariables()
     {
@@ -145,8 +146,18 @@ public static class DBManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Flushing the settings failed: " + e.Message, AREA);
+            // Write-through variables flush on every change: one line for the whole failing stretch, not one a write.
+            if (!_flushFailing)
+            {
+                Log.Error("Flushing the settings failed: " + e.Message + "; the values stay in memory and every later save tries again", AREA);
+            }
+            _flushFailing = true;
             return;
+        }
+        if (_flushFailing)
+        {
+            Log.Info("The settings are saved again", AREA);
+            _flushFailing = false;
         }
         foreach (var variable in _trackedVariables.Values)
         {
@@ -221,6 +232,7 @@ public static class DBManager
         _database = null;
         _quitHandler = null;
         _dirtyVariablesCount = 0;
+        _flushFailing = false;
         _trackedVariables = [];
     }
 

@@ -33,7 +33,7 @@ public static class GameVariables
         {
             return variables.Get<T>(name);
         }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException)
+        catch (VariableConfigurationException e)
         {
             throw new ContentException(assetPath, e.Message, e);
         }
