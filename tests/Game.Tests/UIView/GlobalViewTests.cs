@@ -1,11 +1,28 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Tests.Economy;
 using UI;
 
 namespace Game.Tests.ViewTests;
 
 public sealed class GlobalViewTests
 {
-    private readonly ViewWorld _views = new();
+    private readonly EconomyViewFixture _economy = new();
+
+    private World World => _economy.World;
+
+    private HeadlessHost Host => _economy.Host;
+
+    private GlobalView CreateBar()
+    {
+        var bar = GlobalView.Create(World);
+        bar.PlaceCounters(_economy.CoinCounter, _economy.LivesCounter);
+        return bar;
+    }
+
+    private static (bool Coins, bool Lives) Shown(GlobalView bar) =>
+        (bar.CoinCounter!.CoinContainer.ActiveSelf, bar.LivesCounter!.GameObject.ActiveSelf);
 
     [Theory]
     [InlineData(GlobalViewState.None, false, false)]
@@ -14,51 +31,51 @@ public sealed class GlobalViewTests
     [InlineData(GlobalViewState.LivesOnly, false, true)]
     public void EachStateShowsItsCounters(GlobalViewState state, bool coins, bool lives)
     {
-        var bar = GlobalView.Create(_views.World);
+        var bar = CreateBar();
 
         bar.Apply(state, GlobalViewAnimationType.None);
 
-        Assert.Equal((coins, lives), (bar.CoinCounter.ActiveSelf, bar.LivesCounter.ActiveSelf));
+        Assert.Equal((coins, lives), Shown(bar));
         Assert.Equal(state, bar.CurrentState);
     }
 
     [Fact]
     public void PreviousRestoresTheStateBeforeTheCurrentOne()
     {
-        var bar = GlobalView.Create(_views.World);
+        var bar = CreateBar();
         bar.Apply(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.None);
         bar.Apply(GlobalViewState.LivesOnly, GlobalViewAnimationType.None);
 
         GlobalView.UpdateGlobalView(GlobalViewState.Previous, GlobalViewAnimationType.None, 0f);
-        _views.Host.Step();
+        Host.Step();
 
         Assert.Equal(GlobalViewState.CoinsAndLives, bar.CurrentState);
-        Assert.True(bar.CoinCounter.ActiveSelf);
+        Assert.True(Shown(bar).Coins);
     }
 
     [Fact]
     public void AZeroDelayIsAppliedByTheSchedulerNotWithinTheCall()
     {
-        var bar = GlobalView.Create(_views.World);
+        var bar = CreateBar();
 
         GlobalView.UpdateGlobalView(GlobalViewState.CoinsOnly, GlobalViewAnimationType.None, 0f);
 
         Assert.Equal(GlobalViewState.None, bar.CurrentState);
-        Assert.False(bar.CoinCounter.ActiveSelf);
-        _views.Host.Step();
+        Assert.False(Shown(bar).Coins);
+        Host.Step();
         Assert.Equal(GlobalViewState.CoinsOnly, bar.CurrentState);
     }
 
     [Fact]
     public void ADelayedChangeWaitsItsTime()
     {
-        var bar = GlobalView.Create(_views.World);
+        var bar = CreateBar();
 
         GlobalView.UpdateGlobalView(GlobalViewState.LivesOnly, GlobalViewAnimationType.None, 0.5f);
-        _views.Host.RunSeconds(0.4f);
+        Host.RunSeconds(0.4f);
 
         Assert.Equal(GlobalViewState.None, bar.CurrentState);
-        _views.Host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
         Assert.Equal(GlobalViewState.LivesOnly, bar.CurrentState);
     }
 
@@ -67,45 +84,52 @@ public sealed class GlobalViewTests
     {
         GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn, 0f);
 
-        _views.Host.Step();
+        Host.Step();
 
-        Assert.Null(_views.World.Services.Find<GlobalView>());
+        Assert.Null(World.Services.Find<GlobalView>());
     }
 
     [Fact]
     public void SlideInMovesFromTheHiddenPlaceToTheRestingOneAndFadeOutEndsTransparent()
     {
-        var bar = GlobalView.Create(_views.World);
+        var bar = CreateBar();
         var config = bar.AnimationConfig;
 
         bar.Apply(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn);
 
         Assert.Equal(new Vector2(config.ContainerOutPos.X, config.ContainerOutPos.Y), bar.ContainerRect.AnchoredPosition);
-        _views.Host.RunSeconds(config.ContainerMoveDuration + 0.05f);
+        Host.RunSeconds(config.ContainerMoveDuration + 0.05f);
         Assert.Equal(new Vector2(config.ContainerInPos.X, config.ContainerInPos.Y), bar.ContainerRect.AnchoredPosition);
 
         bar.Apply(GlobalViewState.Previous, GlobalViewAnimationType.FadeOut);
         Assert.Equal(1f, bar.ContainerCanvasGroup.Alpha);
-        _views.Host.RunSeconds(config.ContainerFadeDuration + 0.05f);
+        Host.RunSeconds(config.ContainerFadeDuration + 0.05f);
         Assert.Equal(0f, bar.ContainerCanvasGroup.Alpha);
     }
 
     [Fact]
     public void TappingACounterTellsTheBarsListener()
     {
-        var bar = GlobalView.Create(_views.World);
+        var bar = CreateBar();
         var listener = new TapListener();
         bar.GlobalViewListener = listener;
         bar.Apply(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.None);
-        _views.Host.Step();
+        Host.Step();
 
-        _views.Press(bar.CoinCounter.GetComponent<Engine.UI.Button>()!);
-        _views.Press(bar.LivesCounter.GetComponent<Engine.UI.Button>()!);
+        Press(bar.CoinCounter!.CoinCounterButton);
+        Press(bar.LivesCounter!.LiveCounterButton);
         bar.SetButtonsInteractable(false);
-        _views.Press(bar.LivesCounter.GetComponent<Engine.UI.Button>()!);
+        Press(bar.LivesCounter.LiveCounterButton);
+        Assert.False(bar.CoinCounter.PlusIcon.GameObject.ActiveSelf);
 
         Assert.True(bar.IsMainMenu);
         Assert.Equal(["coins", "lives"], listener.Taps);
+    }
+
+    private void Press(Engine.UI.Button button)
+    {
+        Host.Tap(button.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter!.Value);
+        Host.RunFrames(3);
     }
 
     private sealed class TapListener : IGlobalView

@@ -13,12 +13,15 @@ using UI;
 namespace Gameplay;
 
 /// <summary>
-/// Stands in for the application's game state until it exists, so the game scene plays on its own: a win advances
-/// the stored level and the next level starts; a stuck belt asks, in a plain prompt, for a revive or a restart.
-/// It keeps the one registered in-level view (opening another closes it; the belt stops while one is open),
-/// shows the difficulty banner and then the level's display at each level start, and opens the pause menu. It
-/// keeps no lives, coins or records; leaving or restarting from the pause menu happens at once, and the other
-/// views' requests are accepted and ignored.
+/// Stands in for the application's game state until it exists, so the game scene plays on its own: a win pays its
+/// coins, flies them to the counter and advances the stored level; a stuck belt asks, in a plain prompt, for a
+/// revive bought with coins or for giving up, which costs a life. With no life left a restart refills them, once
+/// for free and then with coins, as the refill view will. It keeps the one registered in-level view (opening
+/// another closes it; the belt stops while one is open), shows the difficulty banner and then the level's display
+/// at each level start, and opens the pause menu, whose restart and home start the level again at once. The top
+/// bar shows the run's coins and lives during play, where the game state proper would hide it. Every
+/// other request is accepted and ignored. Without <see cref="Meta"/> (the designers' tools) nothing is paid or
+/// spent.
 /// </summary>
 public sealed class InterimGameLoop : Component, IGameLoop
 {
@@ -35,7 +38,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     private UIView? _currentView;
     private bool _hasStartedBefore;
-    private DelayedCall? _hudCall;
+    private ScheduledCall? _hudCall;
 
     /// <summary>The scene's game loop, which builds each level for this state.</summary>
     [Resolved]
@@ -50,6 +53,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
 
     public Int Level => CurrentLevel.Number;
+
+    /// <summary>The player's coins and lives; null where a level is played on its own.</summary>
+    [Resolved(Optional = true)]
+    private MetaProgression? Meta { get; set; }
 
     /// <summary>The player's switches the pause menu shows.</summary>
     [Resolved]
@@ -75,6 +82,8 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        // No view shows the run's coins and lives yet, so the bar keeps them in sight while a level is played.
+        GlobalView.UpdateGlobalView(Meta is null ? GlobalViewState.None : GlobalViewState.CoinsAndLives);
         ShowLevelStartViews();
     }
 
@@ -84,15 +93,37 @@ public sealed class InterimGameLoop : Component, IGameLoop
         GameLoop.HideHud();
         HideCurrentView();
         Level.ApplyChange(1);
-        GameLoop.GameStateStarted(this);
+        if (Meta is null)
+        {
+            GameLoop.GameStateStarted(this);
+            return;
+        }
+        // The next level starts once the won coins have landed on the counter.
+        Meta.LevelComplete.RewardCoins(() =>
+        {
+            if (!IsDestroyed)
+            {
+                GameLoop.GameStateStarted(this);
+            }
+        });
     }
 
-    public void Fail() => Restart();
+    /// <summary>Giving up a stuck level costs a life, then the level starts again if a life is left.</summary>
+    public void Fail()
+    {
+        if (Meta is not null)
+        {
+            Meta.LifeSystem.SpendLife();
+            Meta.Animations.Events.PlayLivesCounterLoseAnimation();
+            Log.Info($"Level {Level} failed, {Meta.LifeSystem.GetLivesCount()} lives left", LOG_AREA);
+        }
+        LevelRestart();
+    }
 
     public void OutOfSlots()
     {
         Log.Info($"Level {Level} is out of slots", LOG_AREA);
-        StuckPrompt.Show(Revive, Restart);
+        AskStuck();
     }
 
     public void Restart()
@@ -105,13 +136,35 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
+    /// <summary>Revives the belt, for the current offer's price in coins; with too few coins the prompt asks again.</summary>
     public void Revive()
     {
-        Log.Info($"Level {Level} revived", LOG_AREA);
-        GameLoop.Revive();
+        if (Meta is null)
+        {
+            ReviveNow();
+            return;
+        }
+        CoinPurchase.ExtraSlot(Meta.OutOfSlot.GetPrice()).TryBuy(Meta.Coin, ReviveNow, _ =>
+        {
+            Log.Info($"{Meta.Coin.GetValue()} coins do not pay a revive at {Meta.OutOfSlot.GetPrice()}", LOG_AREA);
+            AskStuck();
+        });
     }
 
-    public void LevelRestart() => Restart();
+    /// <summary>Restarts if a life is left, otherwise refills first.</summary>
+    public void LevelRestart()
+    {
+        if (Meta is null || Meta.LifeSystem.HasLife)
+        {
+            Restart();
+            return;
+        }
+        OpenRefillLivesView(() =>
+        {
+            Meta.LifeSystem.SpendLife();
+            Restart();
+        });
+    }
 
     public void GoToMainMenu(bool abandon) => Restart();
 
@@ -144,8 +197,18 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => callback();
 
-    // Without the offer view the extra spot is given at once, so the add-slot button can be tried.
-    public void OpenExtraSlotsView(IConveyorBelt conveyorBelt) => conveyorBelt.AddExtraSlot();
+    // Without the offer view the extra spot is bought at once, when the coins pay for it.
+    public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)
+    {
+        if (Meta is null)
+        {
+            conveyorBelt.AddExtraSlot();
+            return;
+        }
+        var price = Meta.OutOfSlot.GetPrice();
+        CoinPurchase.ExtraSlot(price).TryBuy(Meta.Coin, conveyorBelt.AddExtraSlot, _ =>
+            Log.Info($"{Meta.Coin.GetValue()} coins do not pay an extra spot at {price}", LOG_AREA));
+    }
 
     public void OpenGetBoosterView(IBoosterButton boosterButton)
     {
@@ -153,7 +216,33 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton) => null;
 
-    public void OpenRefillLivesView(Action callback) => callback();
+    /// <summary>
+    /// Refills every missing life, with the one free refill first and then with coins, flies the hearts to the
+    /// counter and calls back. With neither, play goes on without a life, logged, until the refill view exists.
+    /// </summary>
+    public void OpenRefillLivesView(Action callback)
+    {
+        if (Meta is null)
+        {
+            callback();
+            return;
+        }
+        var lives = Meta.LifeSystem;
+        var missing = lives.MaxLivesCount - lives.GetLivesCount();
+        if (!lives.HasUsedFreeLivesRefill)
+        {
+            lives.UseFreeLivesRefill();
+        }
+        else if (!CoinPurchase.Lives(lives.RefillPrice, missing).TryBuy(Meta.Coin, lives.RefillLives, _ => { }))
+        {
+            Log.Warn($"no life left and {Meta.Coin.GetValue()} coins do not pay a refill; playing on", LOG_AREA);
+            callback();
+            return;
+        }
+        Log.Info($"{missing} lives refilled", LOG_AREA);
+        Meta.Animations.PlayLivesAnimation(missing, isInGame: true);
+        callback();
+    }
 
     public void CloseRefillLivesView(ViewCloseReason reason)
     {
@@ -165,8 +254,8 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public void OpenStore(StoreOpenSource source, Action callback) => callback();
 
-    // Without lives there is nothing to confirm: the level starts again once the pause menu has closed.
-    public void OpenLoseLifeView(bool isRestart) => World.Delays.Schedule(0f, Restart);
+    // Without the confirmation view the level starts again at once, once the pause menu has closed.
+    public void OpenLoseLifeView(bool isRestart) => World.Scheduler.Schedule(Restart, owner: this);
 
     public void LevelCompleteNextButton()
     {
@@ -186,7 +275,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
             delay += DIFFICULTY_BANNER_DELAY;
         }
         _hudCall?.Cancel();
-        _hudCall = World.Delays.Schedule(delay, GameLoop.ShowGameHudViewLevelStart);
+        _hudCall = World.Scheduler.Delay(delay, GameLoop.ShowGameHudViewLevelStart, owner: this);
     }
 
     private void HideCurrentView()
@@ -207,5 +296,17 @@ public sealed class InterimGameLoop : Component, IGameLoop
         {
             Log.Error($"The {viewName} cannot be opened: {e.Message}", LOG_AREA);
         }
+    }
+
+    private void ReviveNow()
+    {
+        Log.Info($"Level {Level} revived", LOG_AREA);
+        GameLoop.Revive();
+    }
+
+    private void AskStuck()
+    {
+        var caption = Meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {Meta.OutOfSlot.GetPrice()}";
+        StuckPrompt.Show(Revive, Fail, caption);
     }
 }

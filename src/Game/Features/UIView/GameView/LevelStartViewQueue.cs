@@ -54,7 +54,7 @@ internal sealed class LevelStartViewQueue
             }
             answered = true;
             // The answered view hides after its callback; the next one opens once it has gone.
-            _world.Delays.Schedule(0f, () =>
+            _world.Scheduler.Schedule(() =>
             {
                 if (generation == _generation)
                 {

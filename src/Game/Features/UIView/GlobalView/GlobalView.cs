@@ -1,4 +1,5 @@
 using System.Numerics;
+using Economy;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
@@ -8,7 +9,7 @@ namespace UI;
 /// <summary>
 /// The top bar with the coin and lives counters, one for the whole run, drawn over every scene and every view.
 /// States say which counters show (<see cref="GlobalViewState"/>), and each change can slide or fade the bar.
-/// The counters themselves live in the bar's "CoinCounter" and "LivesCounter" slots.
+/// The counters are placed on the bar's container by whoever makes them (<see cref="PlaceCounters"/>).
 /// </summary>
 public sealed class GlobalView : Component
 {
@@ -17,7 +18,6 @@ public sealed class GlobalView : Component
     private GlobalViewState _prevState;
     private GlobalViewState _currState;
     private Tween? _containerTween;
-    private ViewWidgets _widgets = null!;
 
     /// <summary>Answers counter taps; the main menu's bar while the menu is shown, else none.</summary>
     public IGlobalView? GlobalViewListener { get; set; }
@@ -26,11 +26,11 @@ public sealed class GlobalView : Component
 
     public CanvasGroup ContainerCanvasGroup { get; private set; } = null!;
 
-    /// <summary>The coin counter's slot in the bar.</summary>
-    public GameObject CoinCounter { get; private set; } = null!;
+    /// <summary>The coin counter on the bar, once placed.</summary>
+    public CoinCounter? CoinCounter { get; private set; }
 
-    /// <summary>The lives counter's slot in the bar.</summary>
-    public GameObject LivesCounter { get; private set; } = null!;
+    /// <summary>The lives counter on the bar, once placed.</summary>
+    public LivesCounter? LivesCounter { get; private set; }
 
     public GlobalViewAnimationConfig AnimationConfig { get; private set; } = null!;
 
@@ -73,15 +73,30 @@ public sealed class GlobalView : Component
         GlobalViewState state, GlobalViewAnimationType animationType = GlobalViewAnimationType.None, float delay = 0f)
     {
         var world = World.Current;
-        world.Delays.Schedule(delay, () => world.Services.Find<GlobalView>()?.Apply(state, animationType));
+        world.Scheduler.Delay(delay, () => world.Services.Find<GlobalView>()?.Apply(state, animationType));
+    }
+
+    /// <summary>
+    /// Puts the counters on the bar's container, where they keep their places, slide and fade with it and show as
+    /// its state says; a tap on either goes to the bar's listener.
+    /// </summary>
+    public void PlaceCounters(CoinCounter coinCounter, LivesCounter livesCounter)
+    {
+        CoinCounter = coinCounter;
+        LivesCounter = livesCounter;
+        coinCounter.Transform.SetParent(ContainerRect.Transform, worldPositionStays: false);
+        livesCounter.Transform.SetParent(ContainerRect.Transform, worldPositionStays: false);
+        coinCounter.CoinCounterButton.Clicked += () => GlobalViewListener?.CoinsTapped();
+        livesCounter.LiveCounterButton.Clicked += () => GlobalViewListener?.LivesTapped();
+        ShowCounters(_currState);
     }
 
     /// <summary>Makes the bar and its counters' plus icons usable or not.</summary>
     public void SetButtonsInteractable(bool isInteractable)
     {
         ContainerCanvasGroup.Interactable = isInteractable;
-        _widgets.Object("CoinPlusIcon").SetActive(isInteractable);
-        _widgets.Object("LivesPlusIcon").SetActive(isInteractable);
+        CoinCounter?.SetUIState(isInteractable);
+        LivesCounter?.SetPlusIcon(isInteractable);
     }
 
     /// <summary>Shows the counters of a state (the saved one for <see cref="GlobalViewState.Previous"/>) and animates the bar.</summary>
@@ -95,8 +110,7 @@ public sealed class GlobalView : Component
         {
             _prevState = _currState;
         }
-        CoinCounter.SetActive(state is GlobalViewState.CoinsAndLives or GlobalViewState.CoinsOnly);
-        LivesCounter.SetActive(state is GlobalViewState.CoinsAndLives or GlobalViewState.LivesOnly);
+        ShowCounters(state);
         _currState = state;
         Animate(animationType);
     }
@@ -111,13 +125,14 @@ public sealed class GlobalView : Component
 
     private void Bind(ViewWidgets widgets)
     {
-        _widgets = widgets;
         ContainerRect = widgets.Get<RectTransform>("Container");
         ContainerCanvasGroup = widgets.Get<CanvasGroup>("Container");
-        CoinCounter = widgets.Object("CoinCounter");
-        LivesCounter = widgets.Object("LivesCounter");
-        widgets.Get<Button>("CoinCounter").Clicked += () => GlobalViewListener?.CoinsTapped();
-        widgets.Get<Button>("LivesCounter").Clicked += () => GlobalViewListener?.LivesTapped();
+    }
+
+    private void ShowCounters(GlobalViewState state)
+    {
+        CoinCounter?.SetState(state is GlobalViewState.CoinsAndLives or GlobalViewState.CoinsOnly);
+        LivesCounter?.GameObject.SetActive(state is GlobalViewState.CoinsAndLives or GlobalViewState.LivesOnly);
     }
 
     private void Animate(GlobalViewAnimationType animationType)
