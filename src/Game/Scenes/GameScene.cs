@@ -69,7 +69,7 @@ public static class GameScene
             GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps);
             return grid;
         }
-        catch (Exception e) when (e is ContentException or ContentFileException)
+        catch (ContentException e)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;

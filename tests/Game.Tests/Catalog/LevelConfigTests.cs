@@ -174,7 +174,7 @@ public sealed class LevelConfigTests
 
         Assert.False(level.Validate());
 
-        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Sum: 16383", log.Lines);
+        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Sum: 16383 | Level: 001", log.Lines);
         Assert.DoesNotContain(log.Lines, line => line.Contains(" is Valid!", StringComparison.Ordinal));
     }
 
@@ -186,6 +186,8 @@ public sealed class LevelConfigTests
         { "bucket recoloured away from its sand", "Bucket colors do not match capacities! | ColorType: Golden | Buckets: 1 | Capacities: 0" },
         { "switch note not a number", "Invalid switch note! | Cell: (1, 0) | Note: 2.5" },
         { "switch without partner", "Invalid switch pair! | Pair: 4 | Cells: 1" },
+        { "pixel counts past the int range", "Ratios sum not equal to 16,384! | Sum: 4294967294" },
+        { "capacities past the int range", "Bucket capacities sum not equal to 16,384! | Sum: 6442450941" },
     };
 
     [Theory]
@@ -213,12 +215,18 @@ public sealed class LevelConfigTests
             case "switch without partner":
                 level.cellData[3] = new CellData { Index = new(1, 0), type = ElementType.Basket, isSwitch = true, note = "4" };
                 break;
+            case "pixel counts past the int range":
+                level.RatiosInLevel.ForEach(ratio => ratio.PixelsCount = int.MaxValue);
+                break;
+            case "capacities past the int range":
+                level.BucketCapacities.ForEach(bucket => bucket.Capacity = int.MaxValue);
+                break;
         }
         using var log = Log.Capture();
 
         Assert.False(level.Validate());
 
-        Assert.Contains($"[ERR][LevelConfig] {message}", log.Lines);
+        Assert.Contains($"[ERR][LevelConfig] {message} | Level: 001", log.Lines);
         Assert.DoesNotContain(log.Lines, line => line.Contains(" is Valid!", StringComparison.Ordinal));
     }
 

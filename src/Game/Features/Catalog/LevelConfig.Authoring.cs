@@ -179,27 +179,28 @@ public sealed partial class LevelConfig
         if (colors.Count != distinctRatios)
         {
             errors++;
-            Log.Error($"Invalid colors count! | Colors: {colors.Count} | Distinct Ratios: {distinctRatios}", LOG_AREA);
+            LogInvariantError($"Invalid colors count! | Colors: {colors.Count} | Distinct Ratios: {distinctRatios}");
         }
-        var ratiosSum = RatiosInLevel.Sum(ratio => ratio.PixelsCount);
+        // Summed wide: counts from a damaged file can add up past the int range.
+        var ratiosSum = RatiosInLevel.Sum(ratio => (long)ratio.PixelsCount);
         if (ratiosSum != GRAIN_COUNT)
         {
             errors++;
-            Log.Error($"Ratios sum not equal to 16,384! | Sum: {ratiosSum}", LOG_AREA);
+            LogInvariantError($"Ratios sum not equal to 16,384! | Sum: {ratiosSum}");
         }
         var buckets = cellData.Sum(cell => cell.ColorTypes.Count);
         if (buckets != BucketCapacities.Count)
         {
             errors++;
-            Log.Error($"Invalid bucket capacities! | Buckets: {buckets} | Capacities: {BucketCapacities.Count}", LOG_AREA);
+            LogInvariantError($"Invalid bucket capacities! | Buckets: {buckets} | Capacities: {BucketCapacities.Count}");
         }
         errors += ValidateCapacityColors();
         errors += ValidateSwitchPairs();
-        var capacitiesSum = BucketCapacities.Sum(bucket => bucket.Capacity);
+        var capacitiesSum = BucketCapacities.Sum(bucket => (long)bucket.Capacity);
         if (capacitiesSum != GRAIN_COUNT)
         {
             errors++;
-            Log.Error($"Bucket capacities sum not equal to 16,384! | Sum: {capacitiesSum}", LOG_AREA);
+            LogInvariantError($"Bucket capacities sum not equal to 16,384! | Sum: {capacitiesSum}");
         }
         else if (errors == 0)
         {
@@ -326,7 +327,7 @@ public sealed partial class LevelConfig
             if (bucketCount != capacityCount)
             {
                 errors++;
-                Log.Error($"Bucket colors do not match capacities! | ColorType: {colorType} | Buckets: {bucketCount} | Capacities: {capacityCount}", LOG_AREA);
+                LogInvariantError($"Bucket colors do not match capacities! | ColorType: {colorType} | Buckets: {bucketCount} | Capacities: {capacityCount}");
             }
         }
         return errors;
@@ -350,7 +351,7 @@ public sealed partial class LevelConfig
             else
             {
                 errors++;
-                Log.Error($"Invalid switch note! | Cell: {cell.Index} | Note: {cell.note}", LOG_AREA);
+                LogInvariantError($"Invalid switch note! | Cell: {cell.Index} | Note: {cell.note}");
             }
         }
         foreach (var (pair, count) in pairs)
@@ -358,9 +359,12 @@ public sealed partial class LevelConfig
             if (count != 2)
             {
                 errors++;
-                Log.Error($"Invalid switch pair! | Pair: {pair} | Cells: {count}", LOG_AREA);
+                LogInvariantError($"Invalid switch pair! | Pair: {pair} | Cells: {count}");
             }
         }
         return errors;
     }
+
+    // Every invariant error names its level, so a run over a whole folder says which file to open.
+    private void LogInvariantError(string message) => Log.Error($"{message} | Level: {Name}", LOG_AREA);
 }
