@@ -10,7 +10,10 @@ using Game.Scenes;
 
 namespace Sandbelt;
 
-/// <summary>The world every run mode plays: desktop services and variables in place, the game scene loading at the stored level.</summary>
+/// <summary>
+/// The world every run mode plays: desktop services and variables in place, the boot scene loading, whose state
+/// machine brings up the game scene at the stored level behind the loading screen.
+/// </summary>
 internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
@@ -66,17 +69,31 @@ internal sealed class GameStartup : IDisposable
         {
             level.SetValue(chosen);
         }
-        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
+        BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
-        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;
     }
 
-    /// <summary>Quits the world if it still runs (the settings are flushed), then removes the services.</summary>
+    /// <summary>
+    /// Ends the run as closing the window does: focus is lost (every focus-loss writer saves) and the world quits
+    /// (the settings are flushed). Does nothing once the world has quit.
+    /// </summary>
+    public void Close()
+    {
+        if (World.QuitRequested)
+        {
+            return;
+        }
+        World.SendApplicationFocus(false);
+        World.Quit();
+    }
+
+    /// <summary>Closes the run if it still runs, then removes the services.</summary>
     public void Dispose()
     {
-        World.Quit();
+        Close();
         _services.Dispose();
     }
 }

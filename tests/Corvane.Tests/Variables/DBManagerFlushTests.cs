@@ -130,6 +130,22 @@ public sealed class DBManagerFlushTests
     }
 
     [Fact]
+    public void LosingFocusFlushesWhatEveryFocusLossWriterWroteWhicheverHeardItFirst()
+    {
+        var world = new World();
+        DBManager.Init(world);
+        var paused = new DBBool { Key = "paused" };
+        paused.SetValue(false);
+        world.CreateObject("Writer").AddComponent(new FocusLossWriter(paused));
+
+        world.SendApplicationFocus(false);
+
+        Assert.True(paused.Value);
+        Assert.False(paused.DirtyState);
+        Assert.Equal(0, DBManager.DirtyVariablesCount);
+    }
+
+    [Fact]
     public void TheQuitHandlerIsCreatedOnceAndSurvivesSceneLoads()
     {
         var world = new World();
@@ -171,5 +187,17 @@ public sealed class DBManagerFlushTests
     private sealed class WritesOnQuit(DBInt variable) : Component
     {
         protected override void OnApplicationQuit() => variable.ApplyChange(1);
+    }
+
+    // Created after the manager's quit handler, so it hears focus loss after it.
+    private sealed class FocusLossWriter(DBBool variable) : Component
+    {
+        protected override void OnApplicationFocus(bool hasFocus)
+        {
+            if (!hasFocus)
+            {
+                variable.SetValue(true);
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Services;
@@ -14,10 +15,7 @@ public sealed class VariableRegistryTests
     [Fact]
     public void TheAuthoredFileGivesEveryVariableTheGameUsesWithItsDefaults()
     {
-        // The game's coin kind derives from DBInt; the library reads it as one here.
-        var registry = VariableRegistry.FromContent(
-            new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
-            new Dictionary<string, Func<VariableObject>> { ["Coin"] = () => new DBInt() });
+        var registry = AuthoredFile();
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
@@ -32,19 +30,18 @@ public sealed class VariableRegistryTests
         Assert.Equal("", registry.Get<DBString>("ApplicationUserEventsJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("ExtraSlotsUsed").GetValue());
+        Assert.Equal(0, registry.Get<TotalAppTimeInt>("TotalAppTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("LivesRefillTime").GetValue());
         Assert.False(registry.Get<DBBool>("UsedFreeLivesRefill").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
-        Assert.Equal(16, registry.Names.Count());
+        Assert.Equal(17, registry.Names.Count());
     }
 
     [Fact]
     public void WhatAPlayerWouldMindLosingIsWrittenThroughAndTheLevelCountsFromOne()
     {
-        var registry = VariableRegistry.FromContent(
-            new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
-            new Dictionary<string, Func<VariableObject>> { ["Coin"] = () => new DBInt() });
+        var registry = AuthoredFile();
 
         Assert.True(registry.Get<DBInt>("Level").WriteThrough);
         Assert.Equal(1, registry.Get<DBInt>("Level").Minimum);
@@ -168,4 +165,13 @@ public sealed class VariableRegistryTests
     }
 
     private sealed class Balance : DBInt;
+
+    // The game's coin kind derives from DBInt; the library reads it as one here.
+    private static VariableRegistry AuthoredFile() => VariableRegistry.FromContent(
+        new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
+        new Dictionary<string, Func<VariableObject>>
+        {
+            ["Coin"] = () => new DBInt(),
+            [TotalAppTimeInt.KIND] = () => new TotalAppTimeInt(),
+        });
 }
