@@ -53,11 +53,17 @@ public abstract class Component
 
     internal bool HasAwoken { get; set; }
 
+    internal bool IsResolved { get; set; }
+
     internal bool HasStarted { get; set; }
 
     internal bool IsEnabledCalled { get; set; }
 
     internal bool PendingStart { get; set; }
+
+    internal bool InPendingStarts { get; set; }
+
+    internal long StartOrder { get; set; }
 
     /// <summary>The first component of a type on the same object.</summary>
     public T? GetComponent<T>()

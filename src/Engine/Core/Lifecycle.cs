@@ -9,10 +9,17 @@ internal sealed class Lifecycle
     private readonly List<Component> _fixedUpdate = [];
     private readonly List<Component> _lateUpdate = [];
     private readonly List<Component> _all = [];
+    // Components waiting for their start, in the order they were first enabled. One hidden before its start
+    // leaves the list (it costs nothing while hidden) and goes back to its old place when shown again.
     private readonly List<Component> _pendingStart = [];
     private readonly List<GameObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
+    private readonly List<Component> _held = [];
     private readonly World _world;
+    private long _nextStartOrder = 1;
+    private int _startPassIndex = -1;
+    private bool _hasDestroyedComponents;
+    private int _holdDepth;
 
     public Lifecycle(World world) => _world = world;
 
@@ -20,6 +27,13 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component component)
     {
+        _world.MakeCurrent();
+        var wakesNow = component.GameObject.ActiveInHierarchy;
+        if (_holdDepth == 0)
+        {
+            // Resolved before the component joins any list, so a missing service leaves nothing half attached.
+            Resolve(component);
+        }
         _all.Add(component);
         var callbacks = ComponentCallbacks.Of(component.GetType());
         if (callbacks.HasUpdate)
@@ -34,7 +48,11 @@ internal sealed class Lifecycle
         {
             _lateUpdate.Add(component);
         }
-        if (component.GameObject.ActiveInHierarchy)
+        if (HoldsBack(component))
+        {
+            return;
+        }
+        if (wakesNow)
         {
             Wake(component);
             if (component.Enabled && !component.IsDestroyed)
@@ -46,6 +64,11 @@ internal sealed class Lifecycle
 
     public void OnEnabledChanged(Component component, bool enabled)
     {
+        _world.MakeCurrent();
+        if (enabled && HoldsBack(component))
+        {
+            return;
+        }
         if (enabled)
         {
             Wake(component);
@@ -59,6 +82,7 @@ internal sealed class Lifecycle
 
     public void OnActiveChanged(GameObject gameObject, bool wasActive)
     {
+        _world.MakeCurrent();
         var nowActive = gameObject.ActiveInHierarchy;
         if (wasActive != nowActive)
         {
@@ -66,13 +90,67 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>From now until the matching <see cref="ReleaseWakes"/>, components that would wake wait instead.</summary>
+    public void HoldWakes() => _holdDepth++;
+
+    /// <summary>
+    /// Ends a hold; at the outermost one, every component attached or activated meanwhile resolves its services first
+    /// (so a missing one fails before any of them woke), then each one still active wakes and is enabled, in order.
+    /// </summary>
+    public void ReleaseWakes()
+    {
+        if (_holdDepth == 0 || --_holdDepth > 0)
+        {
+            return;
+        }
+        _world.MakeCurrent();
+        var waiting = _held.ToArray();
+        _held.Clear();
+        foreach (var component in waiting)
+        {
+            if (!component.IsDestroyed)
+            {
+                Resolve(component);
+            }
+        }
+        foreach (var component in waiting)
+        {
+            if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            Wake(component);
+            if (component.Enabled && !component.IsDestroyed)
+            {
+                Enable(component);
+            }
+        }
+    }
+
+    /// <summary>Ends a hold whose build failed: the components that waited never wake.</summary>
+    public void AbandonWakes()
+    {
+        if (_holdDepth > 0 && --_holdDepth == 0)
+        {
+            _held.Clear();
+        }
+    }
+
     public void RunPendingStarts()
     {
-        // Starts may create objects whose own starts then wait for the next pass.
-        var count = _pendingStart.Count;
-        for (var i = 0; i < count; i++)
+        if (_pendingStart.Count == 0)
         {
-            var component = _pendingStart[i];
+            return;
+        }
+        // Starts may create objects whose own starts then wait for the next pass.
+        var passLimit = _nextStartOrder;
+        for (_startPassIndex = 0; _startPassIndex < _pendingStart.Count; _startPassIndex++)
+        {
+            var component = _pendingStart[_startPassIndex];
+            if (component.StartOrder >= passLimit)
+            {
+                break;
+            }
             if (!component.PendingStart || component.IsDestroyed || !component.IsActiveAndEnabled)
             {
                 continue;
@@ -81,7 +159,21 @@ internal sealed class Lifecycle
             component.HasStarted = true;
             Guard(component, static c => c.Start());
         }
-        _pendingStart.RemoveAll(c => !c.PendingStart || c.IsDestroyed);
+        _startPassIndex = -1;
+        var kept = 0;
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var component = _pendingStart[i];
+            if (component.PendingStart && !component.IsDestroyed)
+            {
+                _pendingStart[kept++] = component;
+            }
+            else
+            {
+                component.InPendingStarts = false;
+            }
+        }
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
     public void FixedUpdate() => Run(_fixedUpdate, static c => c.FixedUpdate());
@@ -170,7 +262,9 @@ internal sealed class Lifecycle
         }
         Disable(component);
         component.IsDestroyed = true;
+        _hasDestroyedComponents = true;
         _world.Routines.StopAll(component);
+        _world.Events.UnsubscribeAll(component);
         if (component.HasAwoken)
         {
             Guard(component, static c => c.OnDestroy());
@@ -191,6 +285,10 @@ internal sealed class Lifecycle
         foreach (var component in gameObject.Components.ToArray())
         {
             if (component.IsDestroyed)
+            {
+                continue;
+            }
+            if (active && HoldsBack(component))
             {
                 continue;
             }
@@ -216,12 +314,13 @@ internal sealed class Lifecycle
         }
     }
 
-    private static void Wake(Component component)
+    private void Wake(Component component)
     {
         if (component.HasAwoken)
         {
             return;
         }
+        Resolve(component);
         component.HasAwoken = true;
         Guard(component, static c => c.Awake());
     }
@@ -235,8 +334,7 @@ internal sealed class Lifecycle
         component.IsEnabledCalled = true;
         if (!component.HasStarted && !component.PendingStart)
         {
-            component.PendingStart = true;
-            _pendingStart.Add(component);
+            QueueStart(component);
         }
         Guard(component, static c => c.OnEnable());
     }
@@ -248,8 +346,57 @@ internal sealed class Lifecycle
             return;
         }
         component.IsEnabledCalled = false;
+        // Parked: the next pass drops it from the list, and enabling it again queues it anew.
+        component.PendingStart = false;
         _world.Routines.StopAll(component);
         Guard(component, static c => c.OnDisable());
+    }
+
+    private void QueueStart(Component component)
+    {
+        component.PendingStart = true;
+        if (component.InPendingStarts)
+        {
+            return;
+        }
+        component.InPendingStarts = true;
+        if (component.StartOrder == 0)
+        {
+            component.StartOrder = _nextStartOrder++;
+            _pendingStart.Add(component);
+            return;
+        }
+        // Back into its first-enable place, so that the order of starts does not depend on hiding and showing.
+        var index = _pendingStart.Count;
+        while (index > 0 && _pendingStart[index - 1].StartOrder > component.StartOrder)
+        {
+            index--;
+        }
+        _pendingStart.Insert(index, component);
+        if (_startPassIndex >= 0 && index <= _startPassIndex)
+        {
+            _startPassIndex++;
+        }
+    }
+
+    private bool HoldsBack(Component component)
+    {
+        if (_holdDepth == 0)
+        {
+            return false;
+        }
+        _held.Add(component);
+        return true;
+    }
+
+    // Not guarded: a missing service is a wiring fault and fails the call that attached or activated the component.
+    private void Resolve(Component component)
+    {
+        if (!component.IsResolved)
+        {
+            ServiceInjector.Inject(component, _world.Services);
+            component.IsResolved = true;
+        }
     }
 
     private static void Run(List<Component> list, Action<Component> call)
@@ -292,6 +439,11 @@ internal sealed class Lifecycle
 
     private void Compact()
     {
+        if (!_hasDestroyedComponents)
+        {
+            return;
+        }
+        _hasDestroyedComponents = false;
         _all.RemoveAll(static c => c.IsDestroyed);
         _update.RemoveAll(static c => c.IsDestroyed);
         _fixedUpdate.RemoveAll(static c => c.IsDestroyed);

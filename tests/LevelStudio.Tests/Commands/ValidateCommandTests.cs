@@ -31,8 +31,24 @@ public sealed class ValidateCommandTests : IDisposable
         Assert.Equal(1, status);
         Assert.Contains("001 is Valid!", output, StringComparison.Ordinal);
         Assert.DoesNotContain("002 is Valid!", output, StringComparison.Ordinal);
-        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Sum: 16383", error, StringComparison.Ordinal);
+        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Level: 002 | Sum: 16383", error, StringComparison.Ordinal);
         Assert.Contains($"{unreadable}: malformed JSON at line 1", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALevelThatCanNeverBeFinishedIsReportedWithItsCellAsAnError()
+    {
+        var path = _studio.Level("001");
+        File.WriteAllText(path, File.ReadAllText(path).Replace(
+            "{\"Index\":[3,0],\"type\":\"None\",\"value\":0,\"isLock\":false,\"isSticky\":false,\"isDouble\":false,\"isSwitch\":false,\"isMix\":false,\"direction\":\"Up\",\"note\":\"\"",
+            "{\"Index\":[3,0],\"type\":\"Key\",\"value\":0,\"isLock\":false,\"isSticky\":false,\"isDouble\":false,\"isSwitch\":false,\"isMix\":false,\"direction\":\"Up\",\"note\":\"2\"",
+            StringComparison.Ordinal));
+
+        var (status, output, error) = _studio.Run("validate", path);
+
+        Assert.Equal(1, status);
+        Assert.Contains("[ERR][LevelConfig] Key without a lock! | Level: 001 | Cell: (3, 0) | Colour: 2", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("is Valid!", output, StringComparison.Ordinal);
     }
 
     [Fact]
