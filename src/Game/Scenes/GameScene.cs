@@ -6,7 +6,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
-using Sounds;
 
 namespace Game.Scenes;
 
@@ -42,7 +41,12 @@ public static class GameScene
     /// </summary>
     public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
-        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
+        if (!TryInitPalette(world))
+        {
+            BuildCamera(world);
+            return null;
+        }
+        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
         if (levels.Levels.Count == 0)
         {
             BuildCamera(world);
@@ -63,16 +67,34 @@ public static class GameScene
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
-            var sounds = new SoundSystem();
-            ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps);
-            return grid;
+            GameScenePlay.RegisterPlayers(world.Services);
+            return world.Compose(() =>
+            {
+                var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
+                ObstacleSetup.Load(world.Content).Equip(grid);
+                GameScenePlay.Build(world, levels, currentLevel, demoTaps);
+                return grid;
+            });
         }
         catch (Exception e) when (e is ContentException or ContentFileException)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;
+        }
+    }
+
+    // The level list checks each level's colours against the palette, so the palette comes first.
+    private static bool TryInitPalette(World world)
+    {
+        try
+        {
+            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
+            return true;
+        }
+        catch (ContentFileException e)
+        {
+            Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
+            return false;
         }
     }
 

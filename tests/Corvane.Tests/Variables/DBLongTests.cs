@@ -3,7 +3,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class DBLongTests
 {
     private readonly MemorySettingsStore _settings = new();

@@ -6,7 +6,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class DBManagerFlushTests
 {
     private readonly MemorySettingsStore _settings = new();

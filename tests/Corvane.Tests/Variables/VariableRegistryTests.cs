@@ -5,7 +5,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class VariableRegistryTests
 {
     private readonly MemorySettingsStore _settings = new();

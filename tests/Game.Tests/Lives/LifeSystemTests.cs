@@ -3,7 +3,6 @@ using Lives;
 
 namespace Game.Tests.Lives;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class LifeSystemTests
 {
     private const int T = 1800;

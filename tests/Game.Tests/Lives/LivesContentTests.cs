@@ -8,7 +8,6 @@ using Lives;
 
 namespace Game.Tests.Lives;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class LivesContentTests
 {
     [Fact]
