@@ -1,5 +1,6 @@
 using ApplicationFlow;
 using Boosters;
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Economy;
 using Engine.Core;
@@ -11,8 +12,9 @@ namespace Gameplay;
 
 /// <summary>
 /// Stands in for the application's game state until it exists, so the game scene plays on its own: a win advances
-/// the stored level and the next level starts; a stuck belt asks, in a plain prompt, for a revive or a restart. It
-/// opens no views and keeps no lives, coins or records; every other request is accepted and ignored.
+/// the stored level, raises the level-completed game event and starts the next level; a stuck belt asks, in a plain
+/// prompt, for a revive or a restart. It opens no views and keeps no lives or coins; every other request is
+/// accepted and ignored.
 /// </summary>
 public sealed class InterimGameLoop : Component, IGameLoop
 {
@@ -25,6 +27,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
     [Resolved]
     private CurrentLevel CurrentLevel { get; set; } = null!;
+
+    /// <summary>The application's level events, heard by its user state; absent when the scene runs on its own.</summary>
+    [Resolved(Optional = true)]
+    private ApplicationGameEvents? GameEvents { get; set; }
 
     /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
     [Resolved]
@@ -52,6 +58,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
         Log.Info($"Level {Level} complete", LOG_AREA);
         Level.ApplyChange(1);
+        GameEvents?.LevelCompletedGameEvent.Invoke();
         GameLoop.GameStateStarted(this);
     }
 
