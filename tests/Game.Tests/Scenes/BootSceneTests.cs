@@ -51,17 +51,20 @@ public sealed class BootSceneTests
     }
 
     [Fact]
-    public void AWinInTheBootedGameIsRecordedInTheUserState()
+    public void AWinAndALossInTheBootedGameAreRecordedInTheUserState()
     {
         var (host, variables) = Launch();
         Assert.True(host.RunUntil(() => host.World.Services.Find<IGameLoop>() is not null, MAX_FRAMES));
         var app = host.World.Services.Get<ApplicationBase>();
+        var game = host.World.Services.Get<IGameLoop>();
 
-        host.World.Services.Get<IGameLoop>().Complete(1);
+        game.Complete(1);
+        game.Fail();
 
         Assert.Equal(2, variables.Get<DBInt>(GameVariables.LEVEL).GetValue());
-        var won = Assert.Single(app.ApplicationUserState.AppEvents.Events);
-        Assert.Equal((AppEventType.LevelCompleted, 1), (won.Type, won.Level));
+        Assert.Equal(
+            [(AppEventType.LevelCompleted, 1), (AppEventType.LevelFailed, 2)],
+            app.ApplicationUserState.AppEvents.Events.Select(e => (e.Type, e.Level)));
         Assert.Equal(1, app.ApplicationUserState.LevelsCompletedInSession);
     }
 
