@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Engine.Content;
@@ -20,10 +21,13 @@ public sealed class LevelStartAnimationConfig
     public Vector3 HeaderTargetPosition { get; init; } = new(0f, 1230f, 0f);
 
     /// <summary>The bottom bar's anchored y before it slides in.</summary>
+    [Range(-4000.0, 4000.0)]
     public float BottomInitialY { get; init; } = -200f;
 
+    [Range(-4000.0, 4000.0)]
     public float BottomTargetY { get; init; }
 
+    [Range(0.0, 60.0)]
     public float MoveDuration { get; init; } = 0.4f;
 
     public Ease MoveInEase { get; init; } = Ease.OutSine;

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Engine.Content;
@@ -18,8 +19,10 @@ public sealed class GlobalViewAnimationConfig
     [JsonConverter(typeof(Vector3JsonConverter))]
     public required Vector3 ContainerOutPos { get; init; }
 
+    [Range(0.0, 60.0)]
     public required float ContainerMoveDuration { get; init; }
 
+    [Range(0.0, 60.0)]
     public required float ContainerFadeDuration { get; init; }
 
     /// <summary>Reads the authored config; a missing file or bad JSON is a <see cref="ContentException"/>.</summary>
