@@ -57,7 +57,7 @@ public sealed class InterimEconomyTests
     }
 
     [Fact]
-    public void TooFewCoinsForARevivePutTheQuestionAgainAndSpendNothing()
+    public void TooFewCoinsGreyTheReviveOutSpendNothingAndTheAutoplayerGivesUpInstead()
     {
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
@@ -65,10 +65,15 @@ public sealed class InterimEconomyTests
         f.Meta.Coin.SetValue(89);
 
         Assert.True(f.RunUntilStuck());
+        Assert.False(f.Prompt.ReviveButton.Interactable);
         f.Autoplay.Press(f.Prompt.ReviveButton);
 
         Assert.True(f.Prompt.IsShown);
         Assert.Equal(89, f.Meta.Coin.GetValue());
+        f.Meta.Coin.SetValue(5);
+        Assert.Equal(LevelOutcome.OutOfTime, f.Autoplay.PlayLevel(maxSeconds: 20f).Outcome);
+        Assert.Equal(5, f.Meta.Coin.GetValue());
+        Assert.True(f.Meta.LifeSystem.GetLivesCount() < 5);
     }
 
     [Fact]

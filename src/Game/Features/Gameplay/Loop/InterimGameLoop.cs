@@ -97,7 +97,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
-    /// <summary>Revives the belt, for the current offer's price in coins; with too few coins the prompt asks again.</summary>
+    /// <summary>Revives the belt for the current offer's price in coins; with too few coins the prompt asks again.</summary>
     public void Revive()
     {
         if (Meta is null)
@@ -217,7 +217,12 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     private void AskStuck()
     {
-        var caption = Meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {Meta.OutOfSlot.GetPrice()}";
-        StuckPrompt.Show(Revive, Fail, caption);
+        if (Meta is null)
+        {
+            StuckPrompt.Show(Revive, Fail);
+            return;
+        }
+        var price = Meta.OutOfSlot.GetPrice();
+        StuckPrompt.Show(Revive, Fail, $"{InterimStuckPrompt.REVIVE_CAPTION} {price}", canRevive: Meta.Coin.GetValue() >= price);
     }
 }
