@@ -52,6 +52,10 @@ internal sealed class GameStartup : IDisposable
             return false;
         }
         var world = new World(options.Seed ?? Environment.TickCount);
+        if (options.ClockOffset is { } offset)
+        {
+            world.Clock = new OffsetClock(world.Clock, TimeSpan.FromSeconds(offset));
+        }
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);

@@ -100,6 +100,24 @@ public sealed class InterimEconomyTests
         Assert.Equal(0, f.Views<LivesAnimationView>());
     }
 
+    [Fact]
+    public void ALevelStartedWithNoLifeLeftRefillsFirst()
+    {
+        // A life lost, then the clock turned back a day: the refill lies far ahead and no life is left.
+        var f = new MetaGameFixture(beforeLevel: f =>
+        {
+            f.Meta.LifeSystem.SpendLife();
+            f.Clock.Advance(TimeSpan.FromDays(-1));
+            Assert.False(f.Meta.LifeSystem.HasLife);
+        });
+
+        f.Host.RunFrames(3);
+
+        Assert.Equal(5, f.Meta.LifeSystem.GetLivesCount());
+        Assert.True(f.Meta.LifeSystem.HasUsedFreeLivesRefill);
+        Assert.Equal(1, f.Views<LivesAnimationView>());
+    }
+
     private static string Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value;
 
     private static string AfterASecond(MetaGameFixture f)

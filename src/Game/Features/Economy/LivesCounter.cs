@@ -22,7 +22,7 @@ public sealed class LivesCounter : Component
     public const int LOSE_VIBRATO = 7;
     public const float LOSE_ELASTICITY = 0.5f;
 
-    private static readonly Vector2 _size = new(300f, 88f);
+    private static readonly Vector2 _size = new(330f, 88f);
 
     private LifeSystem _lifeSystem = null!;
     private EconomyAnimationEvents _events = null!;
@@ -70,7 +70,7 @@ public sealed class LivesCounter : Component
         counter.HeartIcon = heart.RectTransform;
         counter.LivesCountText = EconomyWidgets.Label(world, "LivesCountText", heart.Transform, "", 46f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, -2f));
         counter.LivesInfinityState = EconomyWidgets.Label(world, "LivesInfinityState", heart.Transform, EconomyWidgets.INFINITY_SYMBOL, 60f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, 0f)).GameObject;
-        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 40f, EconomyWidgets.LabelWhite, new Vector2(170f, _size.Y), new Vector2(16f, 0f));
+        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 36f, EconomyWidgets.LabelWhite, new Vector2(170f, _size.Y), new Vector2(2f, 0f));
         counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.LiveCounterButton = rect.GameObject.AddComponent<Button>();
         counter.LiveCounterButton.TargetGraphic = counter.NeutralBgImage;

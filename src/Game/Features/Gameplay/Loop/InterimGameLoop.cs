@@ -48,10 +48,15 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
+    /// <summary>A level needs a life: one started with none left refills first, as Play does.</summary>
     public void LevelStarted(bool isResume)
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        if (Meta is { LifeSystem.HasLife: false })
+        {
+            OpenRefillLivesView(() => { });
+        }
     }
 
     public void Complete(int score)
@@ -80,7 +85,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
         {
             Meta.LifeSystem.SpendLife();
             Meta.Animations.Events.PlayLivesCounterLoseAnimation();
-            Log.Info($"Level {Level} failed, {Meta.LifeSystem.GetLivesCount()} lives left", LOG_AREA);
+            Log.Info($"Level {Level} failed, lives left: {Meta.LifeSystem.GetLivesCount()}", LOG_AREA);
         }
         LevelRestart();
     }
