@@ -71,8 +71,7 @@ public sealed class EconomyAnimations : IRewardAnimations, ICoinAnimation
         EconomyAnimationView.PlayCoinAnimation(this, count, hide, callBack, isLevelComplete);
 
     /// <summary>Hearts for refilled lives fly to the lives counter.</summary>
-    public LivesAnimationView PlayLivesAnimation(int rewardedLives, bool isInGame) =>
-        LivesAnimationView.Create(this, rewardedLives, isInGame);
+    public LivesAnimationView PlayLivesAnimation(int rewardedLives) => LivesAnimationView.Create(this, rewardedLives);
 
     void IRewardAnimations.PlayCoins(int coinCount, Action finished) =>
         EconomyAnimationView.PlayCoinAnimation(this, coinCount, hide: true, finished, isLevelComplete: false);

@@ -30,10 +30,10 @@ public sealed class LivesAnimationView : Component
     public int Arrived { get; private set; }
 
     /// <summary>
-    /// Flies one heart per refilled life (at most five) to the lives counter. In a level the hearts fly straight
-    /// up to the bar's middle; in the main menu to the counter itself.
+    /// Flies one heart per refilled life (at most five) to the lives counter's heart, wherever the bar shows it:
+    /// in a level as in the menu the counter sits at the bar's left end, so no heart heads for the bar's middle.
     /// </summary>
-    public static LivesAnimationView Create(EconomyAnimations host, int rewardedLives, bool isInGame)
+    public static LivesAnimationView Create(EconomyAnimations host, int rewardedLives)
     {
         var world = host.World;
         var canvas = world.CreateObject(nameof(LivesAnimationView)).AddComponent<Canvas>();
@@ -42,8 +42,7 @@ public sealed class LivesAnimationView : Component
         var view = canvas.GameObject.AddComponent<LivesAnimationView>();
         view._config = host.LivesRefillAnimConfig;
         var offset = (canvas.Size - canvas.ReferenceResolution) / 2f;
-        var counter = host.LivesEndPoint();
-        view.HeartEndPos = isInGame ? new Vector2(canvas.Size.X / 2f, counter.Y) : counter;
+        view.HeartEndPos = host.LivesEndPoint();
         var shown = Math.Clamp(rewardedLives, 0, HEARTS);
         var hearts = new List<Text>();
         for (var i = 0; i < HEARTS; i++)

@@ -192,7 +192,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
             return;
         }
         Log.Info($"{missing} lives refilled", LOG_AREA);
-        Meta.Animations.PlayLivesAnimation(missing, isInGame: true);
+        Meta.Animations.PlayLivesAnimation(missing);
         callback();
     }
 
