@@ -35,7 +35,7 @@ public sealed class EconomyAnimationViewTests
 
         Assert.False(view.IsDestroyed);
         Assert.Equal(0, callbacks);
-        Assert.Equal(0, f.Events.CoinFlightsRunning);
+        Assert.Equal(0, f.CoinFlightsRunning);
     }
 
     [Fact]

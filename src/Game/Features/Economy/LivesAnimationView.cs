@@ -20,7 +20,6 @@ public sealed class LivesAnimationView : Component
     private static readonly Vector2 _heartsCentre = new(540f, 960f);
 
     private LivesRefillAnimConfig _config = null!;
-    private Sequence? _animationSequence;
 
     public Vector2 HeartEndPos { get; private set; }
 
@@ -60,11 +59,9 @@ public sealed class LivesAnimationView : Component
         return view;
     }
 
-    protected override void OnDisable() => _animationSequence?.Kill();
-
     private void Play(int shown, EconomyAnimations host)
     {
-        var sequence = World.Tweens.Sequence().SetLink(GameObject);
+        var sequence = World.Tweens.Sequence().OwnedBy(this);
         for (var i = 0; i < shown; i++)
         {
             var heart = Hearts[i];
@@ -86,7 +83,7 @@ public sealed class LivesAnimationView : Component
             flight.AppendCallback(() =>
             {
                 Arrived++;
-                host.Events.PlayLivesCounterJumpAnimation();
+                World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterJumpAnim));
                 host.Haptics.PlayLightHaptic();
                 heart.GameObject.SetActive(false);
             });
@@ -94,6 +91,5 @@ public sealed class LivesAnimationView : Component
         }
         sequence.AppendInterval(LINGER);
         sequence.AppendCallback(() => World.Destroy(GameObject));
-        _animationSequence = sequence;
     }
 }

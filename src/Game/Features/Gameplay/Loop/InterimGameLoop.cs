@@ -91,7 +91,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
         if (Meta is not null)
         {
             Meta.LifeSystem.SpendLife();
-            Meta.Animations.Events.PlayLivesCounterLoseAnimation();
+            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
             Log.Info($"Level {Level} failed, lives left: {Meta.LifeSystem.GetLivesCount()}", LOG_AREA);
         }
         GameEvents?.LevelFailedGameEvent.Invoke();
