@@ -135,8 +135,11 @@ public sealed class GameObject
     /// <summary>Finds a direct or deeper child by name, depth first.</summary>
     public GameObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        // Indexed, as an enumerator over the read-only list would be allocated on every call.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.GameObject.Name == name)
             {
                 return child.GameObject;
