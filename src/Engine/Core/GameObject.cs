@@ -41,7 +41,7 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyListView<Component> Components => new(_components);
 
     /// <summary>Sets the own active flag, enabling or disabling the components of the whole subtree.</summary>
     public void SetActive(bool active)

@@ -100,6 +100,9 @@ public sealed class World
     /// <summary>Durations of the latest frames, recorded by the host.</summary>
     public FrameTimingStats FrameStats { get; } = new();
 
+    /// <summary>Managed bytes the frames allocated, recorded by the host.</summary>
+    public FrameAllocationStats FrameAllocations { get; } = new();
+
     /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
     public PhysicsWorld Physics { get; } = new();
 
