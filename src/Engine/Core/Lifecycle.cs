@@ -263,7 +263,7 @@ internal sealed class Lifecycle
         Disable(component);
         component.IsDestroyed = true;
         _hasDestroyedComponents = true;
-        _world.Routines.StopAll(component);
+        StopOwnedWork(component);
         _world.Events.UnsubscribeAll(component);
         if (component.HasAwoken)
         {
@@ -348,8 +348,16 @@ internal sealed class Lifecycle
         component.IsEnabledCalled = false;
         // Parked: the next pass drops it from the list, and enabling it again queues it anew.
         component.PendingStart = false;
-        _world.Routines.StopAll(component);
+        StopOwnedWork(component);
         Guard(component, static c => c.OnDisable());
+    }
+
+    // What a component started stops with it: routines, scheduled calls and tweens.
+    private void StopOwnedWork(Component component)
+    {
+        _world.Routines.StopAll(component);
+        _world.Scheduler.CancelOwnedBy(component);
+        _world.Tweens.KillOwnedBy(component);
     }
 
     private void QueueStart(Component component)

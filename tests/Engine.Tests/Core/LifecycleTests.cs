@@ -290,7 +290,7 @@ public sealed class LifecycleTests
         RecordingComponent.AddTo(_world.CreateObject("next"), _calls);
         failing.OnUpdate = _ => throw new InvalidOperationException("boom");
         _world.Routines.Start(Failing());
-        _world.Delays.Schedule(0f, () => throw new InvalidOperationException("late boom"));
+        _world.Scheduler.Delay(0f, () => throw new InvalidOperationException("late boom"));
         var doomed = _world.CreateObject("doomed");
         doomed.Destroy();
         _world.Input.PressPointer(new System.Numerics.Vector2(1, 1));
