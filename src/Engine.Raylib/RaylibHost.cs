@@ -68,13 +68,16 @@ public sealed class RaylibHost : IDisposable
         {
             return;
         }
-        if (!DisplayProbe.CanOpenWindow(out var reason))
+        if (!DisplayProbe.TryHoldDisplay(out var display, out var reason))
         {
             throw new InvalidOperationException($"The window cannot open: {reason}.");
         }
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        using (display)
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        }
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");

@@ -26,7 +26,7 @@ public sealed class LoadingTests
     public void LoadingCompletesInTheSeventhFrameOfHidingCountingTheFrameTheBarFills()
     {
         var completed = 0;
-        _app.Loading.LoadingCompleted.Handler += () => completed++;
+        _app.World.Events.Subscribe<LoadingCompletedEvent>(this, () => completed++);
         _app.Loading.Init();
         _app.Loading.SceneProgress = 1f;
 
@@ -56,7 +56,7 @@ public sealed class LoadingTests
     public void TheBarEasesTowardsTheMeanOfSceneAndSdkProgressAndNeverFillsWhileTheSdksStart()
     {
         var started = 0;
-        _app.Loading.LoadingStarted.Handler += () => started++;
+        _app.World.Events.Subscribe<LoadingStartedEvent>(this, () => started++);
         _app.Loading.SdkProgress = 0f;
 
         _app.Loading.Init();
