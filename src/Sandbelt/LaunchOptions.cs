@@ -31,6 +31,7 @@ internal sealed class LaunchOptions
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
+          --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
           --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
                             GlobalView (the top bar), LevelDifficultyView, InvertedAlpha
           --stats           print frame-timing statistics at exit
@@ -55,6 +56,9 @@ internal sealed class LaunchOptions
 
     public int? Seed { get; private init; }
 
+    /// <summary>Seconds the game's clock runs ahead of the device's (negative: behind).</summary>
+    public int? ClockOffset { get; private init; }
+
     /// <summary>Level to play from; it becomes the stored current level.</summary>
     public int? Level { get; private init; }
 
@@ -74,7 +78,7 @@ internal sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
-        int? frames = null, seed = null, level = null, autoplay = null;
+        int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
         string? dataDir = null, contentDir = null, screenshot = null, openView = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
@@ -104,6 +108,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--seed":
                     seed = ParseInt(args, ref i, minimum: int.MinValue);
+                    break;
+                case "--clock-offset":
+                    clockOffset = ParseInt(args, ref i, minimum: int.MinValue);
                     break;
                 case "--data-dir":
                     dataDir = Value(args, ref i);
@@ -139,6 +146,7 @@ internal sealed class LaunchOptions
             Frames = frames,
             Autoplay = autoplay,
             Seed = seed,
+            ClockOffset = clockOffset,
             Level = level,
             DataDir = dataDir,
             ContentDir = contentDir,

@@ -57,21 +57,19 @@ public sealed class MetaProgression
         var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
         var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
         var content = world.Content;
-        var events = new EconomyAnimationEvents();
         var animations = new EconomyAnimations(
             world,
             CoinsAnimationConfig.Load(content),
             LivesRefillAnimConfig.Load(content),
             EconomyAnimationLayout.Load(content),
-            events,
             feedbacks,
             haptics);
         var levelComplete = LevelCompleteConfig.Load(content, variables, animations);
         var lifeSystem = LifeSystem.Load(world, variables);
 
         var bar = world.Services.Find<GlobalView>() ?? GlobalView.Create(world);
-        var coinCounter = CoinCounter.Create(world, bar.ContainerRect.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content), events);
-        var livesCounter = LivesCounter.Create(world, bar.ContainerRect.Transform, lifeSystem, events);
+        var coinCounter = CoinCounter.Create(world, bar.ContainerRect.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content));
+        var livesCounter = LivesCounter.Create(world, bar.ContainerRect.Transform, lifeSystem);
         bar.PlaceCounters(coinCounter, livesCounter);
         animations.PlaceCounters(coinCounter, livesCounter);
         return new MetaProgression(
