@@ -138,6 +138,7 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
         var start = Stopwatch.GetTimestamp();
+        var mark = FrameAllocationStats.Mark();
         var delta = _lastFrameStart == 0 ? 1f / Math.Max(World.TargetFrameRate, 1) : (float)Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalSeconds;
         if (_lastFrameStart != 0)
         {
@@ -165,6 +166,7 @@ public sealed class RaylibHost : IDisposable
         Rl.EndDrawing();
         _textures!.EndFrame();
         _meshes!.EndFrame();
+        World.FrameAllocations.Record(mark);
         World.FrameStats.Record(Stopwatch.GetElapsedTime(start));
         _pacer.Wait(World.TargetFrameRate);
         return true;

@@ -15,6 +15,10 @@ public abstract class AppState
     private IAppState? _listener;
     private World? _world;
 
+    // The machine ticks its state every frame and most states have nothing to do: one finished, stateless routine
+    // shared by all of them, so that ticking allocates nothing.
+    private static readonly IEnumerator _nothingToTick = Array.Empty<object>().GetEnumerator();
+
     /// <summary>Whether the next state may load its scene without the minimum wait.</summary>
     public virtual bool CanAddMinWaitTime => false;
 
@@ -52,10 +56,7 @@ public abstract class AppState
     }
 
     /// <summary>Runs once every frame while the state is current.</summary>
-    public virtual IEnumerator Tick()
-    {
-        yield break;
-    }
+    public virtual IEnumerator Tick() => _nothingToTick;
 
     public virtual IEnumerator Exit()
     {

@@ -54,10 +54,15 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
+    /// <summary>A level needs a life: one started with none left refills first, as Play does.</summary>
     public void LevelStarted(bool isResume)
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        if (Meta is { LifeSystem.HasLife: false })
+        {
+            OpenRefillLivesView(() => { });
+        }
     }
 
     public void Complete(int score)
@@ -86,8 +91,8 @@ public sealed class InterimGameLoop : Component, IGameLoop
         if (Meta is not null)
         {
             Meta.LifeSystem.SpendLife();
-            Meta.Animations.Events.PlayLivesCounterLoseAnimation();
-            Log.Info($"Level {Level} failed, {Meta.LifeSystem.GetLivesCount()} lives left", LOG_AREA);
+            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
+            Log.Info($"Level {Level} failed, lives left: {Meta.LifeSystem.GetLivesCount()}", LOG_AREA);
         }
         GameEvents?.LevelFailedGameEvent.Invoke();
         LevelRestart();
@@ -105,7 +110,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
-    /// <summary>Revives the belt, for the current offer's price in coins; with too few coins the prompt asks again.</summary>
+    /// <summary>Revives the belt for the current offer's price in coins; with too few coins the prompt asks again.</summary>
     public void Revive()
     {
         if (Meta is null)
@@ -195,7 +200,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
             return;
         }
         Log.Info($"{missing} lives refilled", LOG_AREA);
-        Meta.Animations.PlayLivesAnimation(missing, isInGame: true);
+        Meta.Animations.PlayLivesAnimation(missing);
         callback();
     }
 
@@ -225,7 +230,12 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     private void AskStuck()
     {
-        var caption = Meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {Meta.OutOfSlot.GetPrice()}";
-        StuckPrompt.Show(Revive, Fail, caption);
+        if (Meta is null)
+        {
+            StuckPrompt.Show(Revive, Fail);
+            return;
+        }
+        var price = Meta.OutOfSlot.GetPrice();
+        StuckPrompt.Show(Revive, Fail, $"{InterimStuckPrompt.REVIVE_CAPTION} {price}", canRevive: Meta.Coin.GetValue() >= price);
     }
 }
