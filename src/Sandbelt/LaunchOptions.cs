@@ -29,6 +29,7 @@ internal sealed class LaunchOptions
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
+          --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
           --stats           print frame-timing statistics at exit
           --settings-write-loop  write settings in a loop until killed (crash test)
           --help            print this text
@@ -51,6 +52,9 @@ internal sealed class LaunchOptions
 
     public int? Seed { get; private init; }
 
+    /// <summary>Seconds the game's clock runs ahead of the device's (negative: behind).</summary>
+    public int? ClockOffset { get; private init; }
+
     /// <summary>Level to play from; it becomes the stored current level.</summary>
     public int? Level { get; private init; }
 
@@ -67,7 +71,7 @@ internal sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
-        int? frames = null, seed = null, level = null, autoplay = null;
+        int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
         string? dataDir = null, contentDir = null, screenshot = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
@@ -98,6 +102,9 @@ internal sealed class LaunchOptions
                 case "--seed":
                     seed = ParseInt(args, ref i, minimum: int.MinValue);
                     break;
+                case "--clock-offset":
+                    clockOffset = ParseInt(args, ref i, minimum: int.MinValue);
+                    break;
                 case "--data-dir":
                     dataDir = Value(args, ref i);
                     break;
@@ -125,6 +132,7 @@ internal sealed class LaunchOptions
             Frames = frames,
             Autoplay = autoplay,
             Seed = seed,
+            ClockOffset = clockOffset,
             Level = level,
             DataDir = dataDir,
             ContentDir = contentDir,

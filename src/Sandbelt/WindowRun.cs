@@ -46,6 +46,7 @@ internal static class WindowRun
             if (options.Stats)
             {
                 Console.Out.WriteLine($"work per frame: {startup.World.FrameStats.Summarize()}");
+                Console.Out.WriteLine($"allocated per frame: {startup.World.FrameAllocations}");
                 Console.Out.WriteLine($"frame intervals: {host.FrameIntervals.Summarize()}");
             }
             return saved ? 0 : GameStartup.FAILURE_EXIT_CODE;

@@ -6,13 +6,14 @@ public sealed class LaunchOptionsTests
     public void ReadsEveryOption()
     {
         var options = LaunchOptions.Parse(
-            ["--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-7", "--content", "c", "--stats", "--autoplay", "3"]);
+            ["--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-7", "--content", "c", "--stats", "--autoplay", "3", "--clock-offset", "-86400"]);
 
         Assert.True(options.Headless);
         Assert.Equal(30, options.Frames);
         Assert.Equal(3, options.Autoplay);
         Assert.Equal("/tmp/d", options.DataDir);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal(-86_400, options.ClockOffset);
         Assert.Equal("c", options.ContentDir);
         Assert.True(options.Stats);
     }

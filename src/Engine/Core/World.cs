@@ -105,6 +105,9 @@ public sealed class World
     /// <summary>Durations of the latest frames, recorded by the host.</summary>
     public FrameTimingStats FrameStats { get; } = new();
 
+    /// <summary>Managed bytes the frames allocated, recorded by the host.</summary>
+    public FrameAllocationStats FrameAllocations { get; } = new();
+
     /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
     public PhysicsWorld Physics { get; } = new();
 
@@ -193,7 +196,18 @@ public sealed class World
 
     /// <summary>The first added system of a type, or null.</summary>
     public T? GetSystem<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        // A loop, not a query: renderers ask on every enable and disable.
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Every component of a type on active objects of every loaded scene.</summary>
     public List<T> FindObjectsOfType<T>()

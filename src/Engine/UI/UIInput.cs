@@ -24,12 +24,12 @@ public sealed class UIInput : IInputHandler
     private UIInput(World world) => _world = world;
 
     /// <summary>The enabled canvases in drawing order: ascending sorting order, then the order they were enabled in.</summary>
-    public IReadOnlyList<Canvas> Canvases
+    public ReadOnlyListView<Canvas> Canvases
     {
         get
         {
             SortCanvases();
-            return _canvases;
+            return new(_canvases);
         }
     }
 

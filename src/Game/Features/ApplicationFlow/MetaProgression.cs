@@ -57,13 +57,11 @@ public sealed class MetaProgression
         var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
         var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
         var content = world.Content;
-        var events = new EconomyAnimationEvents();
         var animations = new EconomyAnimations(
             world,
             CoinsAnimationConfig.Load(content),
             LivesRefillAnimConfig.Load(content),
             EconomyAnimationLayout.Load(content),
-            events,
             feedbacks,
             haptics);
         var levelComplete = LevelCompleteConfig.Load(content, variables, animations);
@@ -72,8 +70,8 @@ public sealed class MetaProgression
         var bar = world.CreateObject("TopBarCounters").AddComponent<Canvas>();
         bar.SortingOrder = TOP_BAR_SORTING_ORDER;
         world.Scenes.DontDestroyOnLoad(bar.GameObject);
-        var coinCounter = CoinCounter.Create(world, bar.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content), events);
-        var livesCounter = LivesCounter.Create(world, bar.Transform, lifeSystem, events);
+        var coinCounter = CoinCounter.Create(world, bar.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content));
+        var livesCounter = LivesCounter.Create(world, bar.Transform, lifeSystem);
         animations.PlaceCounters(coinCounter, livesCounter);
         return new MetaProgression(
             levelComplete.Coins,

@@ -22,16 +22,16 @@ public sealed class LivesCounter : Component
     public const int LOSE_VIBRATO = 7;
     public const float LOSE_ELASTICITY = 0.5f;
 
-    private static readonly Vector2 _size = new(300f, 88f);
+    // A jump and a lose punch are one motion of the counter: a new one replaces the running one.
+    private const string BOUNCE_TWEEN = "bounce";
+    private const string SWITCH_TWEEN = "switch";
+
+    private static readonly Vector2 _size = new(330f, 88f);
 
     private LifeSystem _lifeSystem = null!;
-    private EconomyAnimationEvents _events = null!;
     private int _currentLives;
     private bool _plusAllowed = true;
     private Vector2 _startPosition;
-    private Tween? _jump;
-    private Tween? _loseLifeSequence;
-    private Sequence? _switchSequence;
 
     public RectTransform RectTransform { get; private set; } = null!;
 
@@ -59,7 +59,7 @@ public sealed class LivesCounter : Component
     public int CurrentLivesCount => _currentLives;
 
     /// <summary>Builds the counter at the top left of <paramref name="parent"/>.</summary>
-    public static LivesCounter Create(World world, Transform parent, LifeSystem lifeSystem, EconomyAnimationEvents events)
+    public static LivesCounter Create(World world, Transform parent, LifeSystem lifeSystem)
     {
         var rect = EconomyWidgets.Box(world, "LivesCounter", parent, new Vector2(0f, 1f), _size, new Vector2(_size.X / 2f + 24f, -_size.Y / 2f - 14f));
         var counter = rect.GameObject.AddComponent<LivesCounter>();
@@ -70,18 +70,17 @@ public sealed class LivesCounter : Component
         counter.HeartIcon = heart.RectTransform;
         counter.LivesCountText = EconomyWidgets.Label(world, "LivesCountText", heart.Transform, "", 46f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, -2f));
         counter.LivesInfinityState = EconomyWidgets.Label(world, "LivesInfinityState", heart.Transform, EconomyWidgets.INFINITY_SYMBOL, 60f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, 0f)).GameObject;
-        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 40f, EconomyWidgets.LabelWhite, new Vector2(170f, _size.Y), new Vector2(16f, 0f));
+        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 36f, EconomyWidgets.LabelWhite, new Vector2(170f, _size.Y), new Vector2(2f, 0f));
         counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.LiveCounterButton = rect.GameObject.AddComponent<Button>();
         counter.LiveCounterButton.TargetGraphic = counter.NeutralBgImage;
-        counter.Init(lifeSystem, events);
+        counter.Init(lifeSystem);
         return counter;
     }
 
-    public void Init(LifeSystem lifeSystem, EconomyAnimationEvents events)
+    public void Init(LifeSystem lifeSystem)
     {
         _lifeSystem = lifeSystem;
-        _events = events;
         _startPosition = RectTransform.AnchoredPosition;
         if (IsActiveAndEnabled)
         {
@@ -96,8 +95,7 @@ public sealed class LivesCounter : Component
         _plusAllowed = isInteractable;
         AddIcon.GameObject.SetActive(isInteractable && _currentLives < LifeSystem.MAX_LIVES_COUNT);
         LiveCounterButton.Interactable = isInteractable;
-        _switchSequence?.Kill(complete: true);
-        _switchSequence = CoinCounter.CrossFade(World, SandBgImage, NeutralBgImage, isInteractable);
+        CoinCounter.CrossFade(World, SandBgImage, NeutralBgImage, isInteractable).OwnedBy(this, SWITCH_TWEEN);
     }
 
     protected override void OnEnable()
@@ -110,13 +108,10 @@ public sealed class LivesCounter : Component
 
     protected override void OnDisable()
     {
-        if (_events is not null)
-        {
-            _events.PlayLivesCounterJumpAnim -= CounterJumpAnimation;
-            _events.PlayLivesCounterLoseAnim -= CounterLoseAnimation;
-        }
-        _switchSequence?.Kill(complete: true);
-        StopAnimations();
+        World.Events.Unsubscribe<CounterAnimationEvent>((Action<CounterAnimationEvent>)OnCounterAnimation);
+        // The owned tweens stop with the counter: a cut fade, jump or punch is set to where it was going.
+        CoinCounter.SetBackgrounds(SandBgImage, NeutralBgImage, _plusAllowed);
+        RestorePose();
     }
 
     protected override void Update()
@@ -129,10 +124,20 @@ public sealed class LivesCounter : Component
 
     private void Subscribe()
     {
-        _events.PlayLivesCounterJumpAnim -= CounterJumpAnimation;
-        _events.PlayLivesCounterJumpAnim += CounterJumpAnimation;
-        _events.PlayLivesCounterLoseAnim -= CounterLoseAnimation;
-        _events.PlayLivesCounterLoseAnim += CounterLoseAnimation;
+        World.Events.Unsubscribe<CounterAnimationEvent>((Action<CounterAnimationEvent>)OnCounterAnimation);
+        World.Events.Subscribe<CounterAnimationEvent>(this, OnCounterAnimation);
+    }
+
+    private void OnCounterAnimation(CounterAnimationEvent e)
+    {
+        if (e.Animation == CounterAnimation.PlayLivesCounterJumpAnim)
+        {
+            CounterJumpAnimation();
+        }
+        else if (e.Animation == CounterAnimation.PlayLivesCounterLoseAnim)
+        {
+            CounterLoseAnimation();
+        }
     }
 
     private void Refresh()
@@ -157,29 +162,25 @@ public sealed class LivesCounter : Component
 
     private void CounterJumpAnimation()
     {
-        StopAnimations();
-        _jump = World.Tweens.JumpTo(
+        RestorePose();
+        World.Tweens.JumpTo(
                 () => new Vector3(RectTransform.AnchoredPosition, 0f),
                 p => RectTransform.AnchoredPosition = new Vector2(p.X, p.Y),
                 new Vector3(_startPosition, 0f),
                 JUMP_POWER,
                 1,
                 JUMP_DURATION)
-            .SetLink(GameObject);
+            .OwnedBy(this, BOUNCE_TWEEN);
     }
 
     private void CounterLoseAnimation()
     {
-        StopAnimations();
-        _loseLifeSequence = Transform.PunchScale(new Vector3(LOSE_PUNCH), LOSE_DURATION, LOSE_VIBRATO, LOSE_ELASTICITY).SetLink(GameObject);
+        RestorePose();
+        Transform.PunchScale(new Vector3(LOSE_PUNCH), LOSE_DURATION, LOSE_VIBRATO, LOSE_ELASTICITY).OwnedBy(this, BOUNCE_TWEEN);
     }
 
-    private void StopAnimations()
+    private void RestorePose()
     {
-        _jump?.Kill();
-        _loseLifeSequence?.Kill();
-        _jump = null;
-        _loseLifeSequence = null;
         if (RectTransform is not null)
         {
             RectTransform.AnchoredPosition = _startPosition;

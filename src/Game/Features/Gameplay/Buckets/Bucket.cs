@@ -453,7 +453,10 @@ public class Bucket : GridElement, ISandCollector
     // Computed in 32-bit floating point and truncated: 1 of 3 shows 33, 1 of 7 shows 14.
     private int FillPercent => _totalCapacity > 0 ? (int)((float)_capacity / _totalCapacity * 100f) : 100;
 
-    private static string FillText(int percent) => $"{percent}%";
+    // Every label a fill can show, made once: a bucket collecting sand changes its label with each grain.
+    private static readonly string[] _fillTexts = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
+
+    private static string FillText(int percent) => (uint)percent < (uint)_fillTexts.Length ? _fillTexts[percent] : $"{percent}%";
 
     private void SetSandHeight(float fill)
     {

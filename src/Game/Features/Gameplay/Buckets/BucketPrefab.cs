@@ -59,11 +59,11 @@ public sealed class BucketPrefab
     {
         _colorConfig = colorConfig;
         _animationConfig = animationConfig;
-        _outlineColor = Color.FromHex(theme.OutlineColor);
-        _shadowColor = Color.FromHex(theme.ShadowColor);
-        _labelColor = Color.FromHex(theme.LabelColor);
-        _labelPlateColor = Color.FromHex(theme.LabelPlateColor);
-        _confettiColors = [.. theme.ConfettiColors.Select(Color.FromHex)];
+        _outlineColor = theme.OutlineColor;
+        _shadowColor = theme.ShadowColor;
+        _labelColor = theme.LabelColor;
+        _labelPlateColor = theme.LabelPlateColor;
+        _confettiColors = [.. theme.ConfettiColors];
         _flipClip = CreateFlipClip();
     }
 

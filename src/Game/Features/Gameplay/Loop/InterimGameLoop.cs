@@ -1,5 +1,6 @@
 using ApplicationFlow;
 using Boosters;
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Economy;
 using Engine.Core;
@@ -11,10 +12,11 @@ namespace Gameplay;
 
 /// <summary>
 /// Stands in for the application's game state until it exists, so the game scene plays on its own: a win pays its
-/// coins, flies them to the counter and advances the stored level; a stuck belt asks, in a plain prompt, for a
-/// revive bought with coins or for giving up, which costs a life. With no life left a restart refills them, once
-/// for free and then with coins, as the refill view will. It opens no views; every other request is accepted and
-/// ignored. Without <see cref="Meta"/> (the designers' tools) nothing is paid or spent.
+/// coins, flies them to the counter, advances the stored level and raises the level-completed game event; a stuck
+/// belt asks, in a plain prompt, for a revive bought with coins or for giving up, which costs a life and raises the
+/// level-failed one. With no life left a restart refills them, once for free and then with coins, as the refill
+/// view will. It opens no views; every other request is accepted and ignored. Without <see cref="Meta"/> (the
+/// designers' tools) nothing is paid or spent.
 /// </summary>
 public sealed class InterimGameLoop : Component, IGameLoop
 {
@@ -27,6 +29,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
     [Resolved]
     private CurrentLevel CurrentLevel { get; set; } = null!;
+
+    /// <summary>The application's level events, heard by its user state; absent when the scene runs on its own.</summary>
+    [Resolved(Optional = true)]
+    private ApplicationGameEvents? GameEvents { get; set; }
 
     /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
     [Resolved]
@@ -48,16 +54,22 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
+    /// <summary>A level needs a life: one started with none left refills first, as Play does.</summary>
     public void LevelStarted(bool isResume)
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        if (Meta is { LifeSystem.HasLife: false })
+        {
+            OpenRefillLivesView(() => { });
+        }
     }
 
     public void Complete(int score)
     {
         Log.Info($"Level {Level} complete", LOG_AREA);
         Level.ApplyChange(1);
+        GameEvents?.LevelCompletedGameEvent.Invoke();
         if (Meta is null)
         {
             GameLoop.GameStateStarted(this);
@@ -79,9 +91,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
         if (Meta is not null)
         {
             Meta.LifeSystem.SpendLife();
-            Meta.Animations.Events.PlayLivesCounterLoseAnimation();
-            Log.Info($"Level {Level} failed, {Meta.LifeSystem.GetLivesCount()} lives left", LOG_AREA);
+            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
+            Log.Info($"Level {Level} failed, lives left: {Meta.LifeSystem.GetLivesCount()}", LOG_AREA);
         }
+        GameEvents?.LevelFailedGameEvent.Invoke();
         LevelRestart();
     }
 
@@ -97,7 +110,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
-    /// <summary>Revives the belt, for the current offer's price in coins; with too few coins the prompt asks again.</summary>
+    /// <summary>Revives the belt for the current offer's price in coins; with too few coins the prompt asks again.</summary>
     public void Revive()
     {
         if (Meta is null)
@@ -187,7 +200,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
             return;
         }
         Log.Info($"{missing} lives refilled", LOG_AREA);
-        Meta.Animations.PlayLivesAnimation(missing, isInGame: true);
+        Meta.Animations.PlayLivesAnimation(missing);
         callback();
     }
 
@@ -217,7 +230,12 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     private void AskStuck()
     {
-        var caption = Meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {Meta.OutOfSlot.GetPrice()}";
-        StuckPrompt.Show(Revive, Fail, caption);
+        if (Meta is null)
+        {
+            StuckPrompt.Show(Revive, Fail);
+            return;
+        }
+        var price = Meta.OutOfSlot.GetPrice();
+        StuckPrompt.Show(Revive, Fail, $"{InterimStuckPrompt.REVIVE_CAPTION} {price}", canRevive: Meta.Coin.GetValue() >= price);
     }
 }
