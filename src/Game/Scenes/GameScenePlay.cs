@@ -85,11 +85,10 @@ public static class GameScenePlay
         services.GetOrRegister(OptionSwitches.AllOn);
     }
 
-    // The back key, the top bar kept for the whole run, and the level's display, unless the application brought
+    // The top bar kept for the whole run and the level's display, unless the application brought
     // its own. A layout that cannot be read leaves its part out; the level still plays.
     private static void BuildInterface(World world)
     {
-        ViewBackKey.Install(world);
         var services = world.Services;
         try
         {

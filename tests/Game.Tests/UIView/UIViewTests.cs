@@ -93,7 +93,6 @@ public sealed class UIViewTests : IDisposable
     [Fact]
     public void TheBackKeyGoesToTheTopmostViewThatTakesIt()
     {
-        ViewBackKey.Install(_views.World);
         var lower = ProbeView.Create(_views.World);
         lower.Init();
         var upper = ProbeView.Create(_views.World);

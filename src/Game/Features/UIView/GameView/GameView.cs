@@ -187,6 +187,7 @@ public sealed class GameView : UIView, IGameView
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         _hudSequence?.Kill();
         _hudSequence = null;
         _fadeTween?.Kill();

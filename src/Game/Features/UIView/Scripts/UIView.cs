@@ -1,5 +1,8 @@
+using System.Numerics;
 using Analytics;
 using Engine.Core;
+using Engine.Input;
+using Engine.UI;
 using Gameplay;
 
 namespace UI;
@@ -8,9 +11,11 @@ namespace UI;
 /// Base of every pop-up view. A view is built from its layout file (content/ui/ViewName.json), read once and
 /// reused, shown by its <c>Init</c>, and lives until its <see cref="Hide"/>, which tells the listener it was opened
 /// for and destroys it. Inside a level, the game-loop overload of <c>Init</c> registers the view with the game
-/// state, which stops the belt while it is open. Opens and closes are reported to analytics.
+/// state, which stops the belt while it is open. Opens and closes are reported to analytics. While enabled a view
+/// stands on the input route's view layer in its canvas's order, so the back key reaches the topmost view first;
+/// its presses are its widgets'.
 /// </summary>
-public abstract class UIView : Component
+public abstract class UIView : Component, IInputHandler
 {
     private const string UI_TYPE = "popup";
 
@@ -37,6 +42,11 @@ public abstract class UIView : Component
 
     /// <summary>True once hidden: the view is on its way out and takes nothing more.</summary>
     public bool IsHidden => _isHidden;
+
+    public InputLayer Layer => InputLayer.Views;
+
+    /// <summary>The view's canvas order: the view drawn on top hears the back key first.</summary>
+    public int Priority => GetComponent<Canvas>()?.SortingOrder ?? 0;
 
     /// <summary>Opens the view without a listener.</summary>
     public virtual void Init()
@@ -104,6 +114,15 @@ public abstract class UIView : Component
     /// close button does; views without one let the key go on to the view below.
     /// </summary>
     public virtual bool HandleBack() => false;
+
+    // The widgets take the presses through the interface input; the view itself only hears the back key.
+    bool IInputHandler.OnPointerDown(Vector2 screenPoint) => false;
+
+    bool IInputHandler.OnBack() => !_isHidden && HandleBack();
+
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable() => World.InputRouter.Unregister(this);
 
     /// <summary>
     /// Builds a view of type <typeparamref name="T"/> from the layout named <paramref name="viewName"/>: a new
