@@ -124,6 +124,19 @@ internal sealed class LaunchOptions
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
         }
+        // A headless run has no window to size or to take a picture of: saying so beats ignoring the option.
+        if (headless && screenshot is not null)
+        {
+            throw new LaunchOptionsException("--screenshot needs the window; it cannot be used with --headless");
+        }
+        if (headless && windowSize is not null)
+        {
+            throw new LaunchOptionsException("--window sizes the window; it cannot be used with --headless");
+        }
+        if (screenshot is not null && frames == 0)
+        {
+            throw new LaunchOptionsException("--screenshot is taken after the last frame, so it needs --frames 1 or more");
+        }
         return new LaunchOptions
         {
             Headless = headless,
