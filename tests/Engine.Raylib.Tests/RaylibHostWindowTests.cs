@@ -8,6 +8,7 @@ using Game.Scenes;
 namespace Engine.Raylib.Tests;
 
 /// <summary>Runs the boot scene in a real window; needs a display (CI runs these under Xvfb).</summary>
+[Collection(WindowCollection.NAME)]
 public sealed class RaylibHostWindowTests
 {
     private static readonly Color32 _black = new(0, 0, 0, 255);
