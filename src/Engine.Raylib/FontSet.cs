@@ -129,11 +129,13 @@ internal sealed class FontSet : IDisposable
             codepoints.Add(c);
         }
         // A few letters beyond Latin-1, then punctuation and symbols the interface uses: dashes, quotes, bullet,
-        // ellipsis, euro, arrows, infinity, check, cross, stars, heart, play.
+        // ellipsis, euro, arrows, infinity, check, cross, stars, heart, play, and the views' icons (gear, pause
+        // bars, home, restart, notes, lightning, magnet, swap, heavy cross and plus, triangle down, waves).
         codepoints.AddRange([
             0x0131, 0x0141, 0x0142, 0x0152, 0x0153, 0x0160, 0x0161, 0x0178, 0x017D, 0x017E,
             0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
             0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2713, 0x2715, 0x2605, 0x2606, 0x2665, 0x25B6,
+            0x2699, 0x275A, 0x2302, 0x21BB, 0x266A, 0x266B, 0x26A1, 0x2229, 0x21C4, 0x2716, 0x271A, 0x25BC, 0x2248,
         ]);
         return [.. codepoints];
     }

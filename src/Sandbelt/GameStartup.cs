@@ -10,6 +10,7 @@ using Engine.Services;
 using Game.Scenes;
 using Rewards;
 using Sounds;
+using UI;
 
 namespace Sandbelt;
 
@@ -79,6 +80,10 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables);
+        world.Services.Register(new OptionSwitches(
+            variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
+            variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
+            variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED)));
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);

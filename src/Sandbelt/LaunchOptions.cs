@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Sandbelt.Diagnostics;
+
 namespace Sandbelt;
 
 /// <summary>The command line of the executable.</summary>
@@ -30,6 +32,8 @@ internal sealed class LaunchOptions
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
           --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
+          --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
+                            GlobalView (the top bar), LevelDifficultyView, InvertedAlpha
           --stats           print frame-timing statistics at exit
           --settings-write-loop  write settings in a loop until killed (crash test)
           --help            print this text
@@ -63,6 +67,9 @@ internal sealed class LaunchOptions
 
     public bool Stats { get; private init; }
 
+    /// <summary>A view to open over the level once its display is in, to look at its layout.</summary>
+    public string? OpenView { get; private init; }
+
     public bool Help { get; private init; }
 
     public bool SettingsWriteLoop { get; private init; }
@@ -72,7 +79,7 @@ internal sealed class LaunchOptions
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
         int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
-        string? dataDir = null, contentDir = null, screenshot = null;
+        string? dataDir = null, contentDir = null, screenshot = null, openView = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -120,6 +127,13 @@ internal sealed class LaunchOptions
                 case "--level":
                     level = ParseInt(args, ref i, minimum: 1);
                     break;
+                case "--open-view":
+                    openView = Value(args, ref i);
+                    if (!ViewPreview.VIEW_NAMES.Contains(openView))
+                    {
+                        throw new LaunchOptionsException($"--open-view knows {string.Join(", ", ViewPreview.VIEW_NAMES)}, not '{openView}'");
+                    }
+                    break;
                 default:
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
@@ -150,6 +164,7 @@ internal sealed class LaunchOptions
             DataDir = dataDir,
             ContentDir = contentDir,
             Stats = stats,
+            OpenView = openView,
             DemoTaps = demoTaps,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,

@@ -221,7 +221,7 @@ public sealed class EconomyAnimationView : Component
         }
         if (infinite is not null)
         {
-            var item = _production.TakeItem(infinite.RewardType.Icon, CustomUtilities.TimeFromSecondsSingleLetter(infinite.Amount), spawn);
+            var item = _production.TakeItem(infinite.RewardType.Icon, Label(infinite), spawn);
             var end = _host.LivesEndPoint();
             _production.PlayCollectionParticles(Point(layout.ParticleSpawnPoint), BIG_BURST_SCALE);
             var flight = _production.FlyItem(item, end, _host.Feedbacks.LivesReward.PlayFeedbacks, null);
@@ -243,7 +243,7 @@ public sealed class EconomyAnimationView : Component
     private Sequence GroupItem(IAPReward reward, int k, int count, Vector2 spawn)
     {
         var config = _production.CoinsAnimConfig;
-        var item = _production.TakeItem(reward.RewardType.Icon, EconomyRewardProduction.AmountLabel(reward.Amount), spawn);
+        var item = _production.TakeItem(reward.RewardType.Icon, Label(reward), spawn);
         var angle = config.AngleDelta * (k + 0.5f - (count / 2f));
         var fanned = CustomUtilities.GetPointOnCircle(new Vector3(spawn.X, 0f, spawn.Y), config.Radius, angle);
         var end = Point(_host.Layout.BoosterEndTransform);
@@ -264,6 +264,11 @@ public sealed class EconomyAnimationView : Component
         sequence.Pause();
         return sequence;
     }
+
+    // A time-based reward (infinite lives) shows its duration with one unit, "3H"; any other its amount, "x3".
+    private static string Label(IAPReward reward) => reward.RewardType.IsTimeBasedReward
+        ? CustomUtilities.TimeFromSecondsSingleLetter(reward.Amount)
+        : EconomyRewardProduction.AmountLabel(reward.Amount);
 
     private void Raise(CounterAnimation animation) => World.Events.Raise(new CounterAnimationEvent(animation));
 

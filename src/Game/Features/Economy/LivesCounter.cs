@@ -31,6 +31,8 @@ public sealed class LivesCounter : Component
     private LifeSystem _lifeSystem = null!;
     private int _currentLives;
     private bool _plusAllowed = true;
+    private int _shownLives = -1;
+    private long _shownSeconds = -1;
     private Vector2 _startPosition;
 
     public RectTransform RectTransform { get; private set; } = null!;
@@ -140,6 +142,7 @@ public sealed class LivesCounter : Component
         }
     }
 
+    // Read every frame, written only when a shown value changes: the countdown text once a second.
     private void Refresh()
     {
         _currentLives = _lifeSystem.GetLivesCount();
@@ -149,13 +152,32 @@ public sealed class LivesCounter : Component
         if (infinite)
         {
             AddIcon.GameObject.SetActive(false);
-            RemainingTimeText.Value = TimeText(_lifeSystem.GetRemainingTime());
+            ShowTime(_lifeSystem.GetRemainingTime());
             return;
         }
-        LivesCountText.Value = _currentLives.ToString(CultureInfo.InvariantCulture);
+        if (_currentLives != _shownLives)
+        {
+            _shownLives = _currentLives;
+            LivesCountText.Value = _currentLives.ToString(CultureInfo.InvariantCulture);
+        }
         var full = _currentLives >= LifeSystem.MAX_LIVES_COUNT;
         AddIcon.GameObject.SetActive(_plusAllowed && !full);
-        RemainingTimeText.Value = full ? FULL_TEXT : TimeText(_lifeSystem.GetRemainingTime());
+        if (full)
+        {
+            _shownSeconds = -1;
+            RemainingTimeText.Value = FULL_TEXT;
+            return;
+        }
+        ShowTime(_lifeSystem.GetRemainingTime());
+    }
+
+    private void ShowTime(long seconds)
+    {
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            RemainingTimeText.Value = TimeText(seconds);
+        }
     }
 
     private static string TimeText(long seconds) => CustomUtilities.TimeFromSecondsDoubleLetter((int)Math.Min(seconds, int.MaxValue));
