@@ -86,6 +86,7 @@ internal sealed class GameStartup : IDisposable
             variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED)));
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
+        MainMenuScene.Register(world, level);
         world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;

@@ -54,7 +54,7 @@ internal sealed class MetaGameFixture
 
     public LevelAutoplay Autoplay { get; }
 
-    public InterimStuckPrompt Prompt => Autoplay.State.StuckPrompt;
+    public InterimStuckPrompt Prompt => Autoplay.Prompt;
 
     public int Views<T>()
         where T : Component => World.FindObjectsOfType<T>().Count;
