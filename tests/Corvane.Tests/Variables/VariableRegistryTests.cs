@@ -34,7 +34,8 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("UsedFreeLivesRefill").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
-        Assert.Equal(17, registry.Names.Count());
+        Assert.False(registry.Get<DBBool>("IsLevelComplete").GetValue());
+        Assert.Equal(18, registry.Names.Count());
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class GameState : GameStateBase, IGameLoop
     public const string LOSE_LIFE_LEAVE_CAPTION = "Leave";
     public const string KEEP_PLAYING_CAPTION = "Keep playing";
 
-    private const string LOG_AREA = "GameState";
+    private const string LOG_AREA = "Loop";
 
     private GameLoop? _gameLoop;
     private UIView? _currentView;
