@@ -201,7 +201,11 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => Close();
+    public void Dispose()
+    {
+        Close();
+        _pointer.Dispose();
+    }
 
     private void Draw()
     {

@@ -1,5 +1,6 @@
 using Engine.Raylib;
 using Gameplay;
+using Sandbelt.Diagnostics;
 
 namespace Sandbelt;
 
@@ -22,6 +23,12 @@ internal static class WindowRun
                 var autoplay = startup.World.CreateObject("Autoplay");
                 startup.World.Scenes.DontDestroyOnLoad(autoplay);
                 autoplay.AddComponent<AutoplayTapper>().Levels = levels;
+            }
+            if (options.OpenView is { } viewName)
+            {
+                var preview = startup.World.CreateObject("ViewPreview");
+                startup.World.Scenes.DontDestroyOnLoad(preview);
+                preview.AddComponent<ViewPreview>().ViewName = viewName;
             }
             var (width, height) = options.WindowSize ?? (540, 960);
             var window = new WindowOptions

@@ -31,6 +31,9 @@ public sealed class ApplicationUserState
     private ApplicationUserStateData? _applicationUserStateData;
     private AppEventList? _appEvents;
 
+    /// <summary>Local time of the last pause or session start; not persisted.</summary>
+    private DateTime _sessionPauseTime;
+
     public ApplicationUserState(
         DBString applicationUserStateDataJson,
         DBString applicationUserEventsJson,
@@ -46,9 +49,6 @@ public sealed class ApplicationUserState
         _level = level;
         _world = world;
     }
-
-    /// <summary>Local time of the last pause or session start; not persisted.</summary>
-    public DateTime SessionPauseTime { get; private set; }
 
     /// <summary>The latest level events.</summary>
     public AppEventList AppEvents => _appEvents ??= ReadEvents();
@@ -92,14 +92,14 @@ public sealed class ApplicationUserState
         {
             if (hasFocus)
             {
-                if (LocalNow - SessionPauseTime > _sessionTimeout)
+                if (LocalNow - _sessionPauseTime > _sessionTimeout)
                 {
                     SessionStarted();
                 }
                 return;
             }
-            SessionPauseTime = LocalNow;
-            Data.LastSessionPauseTime = SessionPauseTime.ToEpoch();
+            _sessionPauseTime = LocalNow;
+            Data.LastSessionPauseTime = _sessionPauseTime.ToEpoch();
             SaveData();
             SaveEvents();
         }
@@ -162,12 +162,12 @@ public sealed class ApplicationUserState
     }
 
     /// <summary>Reads the stored event list, replacing a missing or unreadable one with an empty list.</summary>
-    public void LoadEvents() => _appEvents = ReadEvents();
+    private void LoadEvents() => _appEvents = ReadEvents();
 
     private void SessionStarted()
     {
         var data = Data;
-        SessionPauseTime = LocalNow;
+        _sessionPauseTime = LocalNow;
         data.LastSessionStartTime = data.SessionStartTime;
         data.SessionStartTime = UnixNow;
         // Only the day of the month is compared: a session on the 5th after one on the 5th of the month before

@@ -84,6 +84,7 @@ public sealed class ApplicationUserStateTests
 
         var stored = JsonSerializer.Deserialize<ApplicationUserStateData>(_data.Value)!;
         Assert.Equal((int)_clock.UtcNow.ToUnixTimeSeconds(), stored.LastSessionPauseTime);
+        Assert.Equal(stored.LastSessionPauseTime, state.LastSessionPauseTime);
         Assert.Equal(4, Assert.Single(JsonSerializer.Deserialize<AppEventList>(_events.Value)!.Events).Level);
     }
 

@@ -71,6 +71,9 @@ public sealed class StateBaseTests
         Assert.Equal(MainMenuStateBase.MAIN_MENU_SCENE_INDEX, _app.World.Scenes.ActiveScene.BuildIndex);
         menu.Play();
         Assert.Same(game, machine.NextState);
+        // The game state is no longer current: giving up from it now changes nothing.
+        game.Abandon();
+        Assert.Same(game, machine.NextState);
     }
 
     [Theory]

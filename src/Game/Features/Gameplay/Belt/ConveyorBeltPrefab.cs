@@ -63,6 +63,10 @@ public sealed class ConveyorBeltPrefab
         {
             belt.Spots.Add(Spot(world, root.Transform, i));
         }
+        var labelFade = root.AddComponent<BeltEndLabelFade>();
+        labelFade.ConveyorBelt = belt;
+        labelFade.VisibleStartX = _layout.StartPointX + COVER_MARGIN;
+        labelFade.VisibleEndX = _config.ImageEndPointX + COVER_MARGIN;
         belt.ConveyorBeltCounter = Counter(world, root.Transform);
         belt.ConveyorBeltSpeedButton = SpeedButton(world, root.Transform);
         root.SetActive(false);
@@ -150,7 +154,8 @@ public sealed class ConveyorBeltPrefab
         addSlot.Collider = ButtonCollider(button);
 
         var full = world.CreateObject("FullState", counterObject.Transform);
-        Label(world, "FullText", full.Transform, new Vector3(0.1f, 0.3f, 0f), "MAX", _layout.FullStateColor);
+        // Where the add-slot button stood, which the full look replaces, so it never covers the counter.
+        Label(world, "FullText", full.Transform, new Vector3(0.55f, 0.3f, 0f), "MAX", _layout.FullStateColor);
         full.SetActive(false);
         counter.FullState = full;
         counter.AddSlotButton = addSlot;
