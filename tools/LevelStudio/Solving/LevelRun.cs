@@ -38,7 +38,8 @@ internal sealed class LevelRun : IDisposable
         Sand = loop.SandSimulation;
         _camera = World.MainCamera ?? throw new InvalidOperationException("The game scene has no camera.");
         _host = new HeadlessHost(World, FRAME_SECONDS);
-        if (!_host.RunUntil(() => loop.LevelConfig is not null, MAX_START_FRAMES))
+        // A hard level opens with its banner, which holds the belt until it closes: play starts once the belt runs.
+        if (!_host.RunUntil(() => loop.LevelConfig is not null && !Belt.IsStopped, MAX_START_FRAMES))
         {
             throw new InvalidOperationException($"The game loop did not start level {level.Name}; see the log.");
         }
