@@ -1,29 +1,50 @@
+using Corvane.Variables;
+
 namespace Sounds;
 
-/// <summary>Device vibrations. The desktop has no vibration motor; the haptics switch and the log come later.</summary>
-public sealed class HapticsSystem : IHapticsSystem
+/// <summary>
+/// Device vibrations behind the player's haptics switch. A haptic plays only when the switch is set and on; a
+/// toggled switch counts from the next haptic on.
+/// </summary>
+public sealed class HapticsSystem(IHapticsDevice device) : IHapticsSystem
 {
-    public void PlayLightHaptic()
+    private DBBool? _hapticsEnabled;
+
+    public bool IsHapticEnabled => _hapticsEnabled?.Value == true;
+
+    public void Initialize(DBBool hapticsEnabled)
     {
+        _hapticsEnabled = hapticsEnabled;
+        device.Enabled = hapticsEnabled.Value;
     }
 
-    public void PlayMediumHaptic()
+    public void ToggleHaptics()
     {
+        if (_hapticsEnabled is null)
+        {
+            return;
+        }
+        _hapticsEnabled.SetValue(!_hapticsEnabled.Value);
+        device.Enabled = _hapticsEnabled.Value;
     }
 
-    public void PlayHeavyHaptic()
-    {
-    }
+    public void PlayLightHaptic() => Play(HapticPreset.LightImpact);
 
-    public void PlaySoftHaptic()
-    {
-    }
+    public void PlayMediumHaptic() => Play(HapticPreset.MediumImpact);
 
-    public void PlaySelectionHaptic()
-    {
-    }
+    public void PlayHeavyHaptic() => Play(HapticPreset.HeavyImpact);
 
-    public void PlayFailHaptic()
+    public void PlaySoftHaptic() => Play(HapticPreset.SoftImpact);
+
+    public void PlaySelectionHaptic() => Play(HapticPreset.Selection);
+
+    public void PlayFailHaptic() => Play(HapticPreset.Failure);
+
+    private void Play(HapticPreset preset)
     {
+        if (IsHapticEnabled)
+        {
+            device.Play(preset);
+        }
     }
 }

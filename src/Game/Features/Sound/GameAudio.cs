@@ -1,0 +1,77 @@
+using Corvane.Variables;
+using Engine.Content;
+using Engine.Core;
+using Engine.Diagnostics;
+using Platform.Haptics;
+
+namespace Sounds;
+
+/// <summary>
+/// The audio and haptics of one world, built from content and switched by the player's persisted settings: the
+/// voice pool, the effects, the music, the feedback holder and the haptics.
+/// </summary>
+public sealed class GameAudio
+{
+    public const string MUSIC_ENABLED = "MusicEnabled";
+    public const string SOUND_ENABLED = "SoundEnabled";
+    public const string HAPTICS_ENABLED = "HapticsEnabled";
+    public const string MUSIC_VOLUME = "MusicVolume";
+    public const string SOUND_VOLUME = "SoundVolume";
+
+    private const string LOG_AREA = "Sound";
+
+    private GameAudio(AudioFactory factory, SoundSettings settings, SoundSystem sounds, BackgroundSounds music,
+        HapticsSystem haptics, Feedbacks feedbacks)
+    {
+        Factory = factory;
+        Settings = settings;
+        Sounds = sounds;
+        Music = music;
+        Haptics = haptics;
+        Feedbacks = feedbacks;
+    }
+
+    public AudioFactory Factory { get; }
+
+    public SoundSettings Settings { get; }
+
+    public SoundSystem Sounds { get; }
+
+    public BackgroundSounds Music { get; }
+
+    public HapticsSystem Haptics { get; }
+
+    public Feedbacks Feedbacks { get; }
+
+    /// <summary>
+    /// Builds everything and applies the switches and volumes of <paramref name="variables"/>. Configuration that
+    /// cannot be read is reported and leaves the game silent rather than stopped.
+    /// </summary>
+    public static GameAudio Create(World world, VariableRegistry variables)
+    {
+        var factory = new AudioFactory(world);
+        var settings = new SoundSettings(world);
+        var sounds = new SoundSystem(factory, settings, Load(() => SoundSystemConfig.Load(world.Content), () => new SoundSystemConfig()));
+        var music = new BackgroundSounds(factory, settings,
+            Load(() => BackgroundSoundsConfig.Load(world.Content), () => new BackgroundSoundsConfig { BackgroundMusic = "", MenuMusic = "" }));
+        var haptics = new HapticsSystem(new DesktopHaptics(world, Load(() => HapticPatterns.Load(world.Content), () => new HapticPatterns())));
+        var feedbacks = Feedbacks.Instance(world);
+        settings.InitializeVolumes(variables.Get<DBFloat>(MUSIC_VOLUME), variables.Get<DBFloat>(SOUND_VOLUME));
+        settings.Initialize(music, variables.Get<DBBool>(MUSIC_ENABLED), variables.Get<DBBool>(SOUND_ENABLED));
+        haptics.Initialize(variables.Get<DBBool>(HAPTICS_ENABLED));
+        return new GameAudio(factory, settings, sounds, music, haptics, feedbacks);
+    }
+
+    private static T Load<T>(Func<T> load, Func<T> fallback)
+    {
+        try
+        {
+            return load();
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"Playing without it: {e.Message}", LOG_AREA);
+            return fallback();
+        }
+    }
+}
