@@ -53,6 +53,8 @@ public abstract class Component
 
     internal bool HasAwoken { get; set; }
 
+    internal bool IsResolved { get; set; }
+
     internal bool HasStarted { get; set; }
 
     internal bool IsEnabledCalled { get; set; }

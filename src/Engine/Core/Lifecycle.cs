@@ -12,7 +12,9 @@ internal sealed class Lifecycle
     private readonly List<Component> _pendingStart = [];
     private readonly List<GameObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
+    private readonly List<Component> _held = [];
     private readonly World _world;
+    private int _holdDepth;
 
     public Lifecycle(World world) => _world = world;
 
@@ -20,6 +22,13 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component component)
     {
+        _world.MakeCurrent();
+        var wakesNow = component.GameObject.ActiveInHierarchy;
+        if (_holdDepth == 0)
+        {
+            // Resolved before the component joins any list, so a missing service leaves nothing half attached.
+            Resolve(component);
+        }
         _all.Add(component);
         var callbacks = ComponentCallbacks.Of(component.GetType());
         if (callbacks.HasUpdate)
@@ -34,7 +43,11 @@ internal sealed class Lifecycle
         {
             _lateUpdate.Add(component);
         }
-        if (component.GameObject.ActiveInHierarchy)
+        if (HoldsBack(component))
+        {
+            return;
+        }
+        if (wakesNow)
         {
             Wake(component);
             if (component.Enabled && !component.IsDestroyed)
@@ -46,6 +59,11 @@ internal sealed class Lifecycle
 
     public void OnEnabledChanged(Component component, bool enabled)
     {
+        _world.MakeCurrent();
+        if (enabled && HoldsBack(component))
+        {
+            return;
+        }
         if (enabled)
         {
             Wake(component);
@@ -59,10 +77,57 @@ internal sealed class Lifecycle
 
     public void OnActiveChanged(GameObject gameObject, bool wasActive)
     {
+        _world.MakeCurrent();
         var nowActive = gameObject.ActiveInHierarchy;
         if (wasActive != nowActive)
         {
             Propagate(gameObject, nowActive);
+        }
+    }
+
+    /// <summary>From now until the matching <see cref="ReleaseWakes"/>, components that would wake wait instead.</summary>
+    public void HoldWakes() => _holdDepth++;
+
+    /// <summary>
+    /// Ends a hold; at the outermost one, every component attached or activated meanwhile resolves its services first
+    /// (so a missing one fails before any of them woke), then each one still active wakes and is enabled, in order.
+    /// </summary>
+    public void ReleaseWakes()
+    {
+        if (_holdDepth == 0 || --_holdDepth > 0)
+        {
+            return;
+        }
+        _world.MakeCurrent();
+        var waiting = _held.ToArray();
+        _held.Clear();
+        foreach (var component in waiting)
+        {
+            if (!component.IsDestroyed)
+            {
+                Resolve(component);
+            }
+        }
+        foreach (var component in waiting)
+        {
+            if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            Wake(component);
+            if (component.Enabled && !component.IsDestroyed)
+            {
+                Enable(component);
+            }
+        }
+    }
+
+    /// <summary>Ends a hold whose build failed: the components that waited never wake.</summary>
+    public void AbandonWakes()
+    {
+        if (_holdDepth > 0 && --_holdDepth == 0)
+        {
+            _held.Clear();
         }
     }
 
@@ -171,6 +236,7 @@ internal sealed class Lifecycle
         Disable(component);
         component.IsDestroyed = true;
         _world.Routines.StopAll(component);
+        _world.Events.UnsubscribeAll(component);
         if (component.HasAwoken)
         {
             Guard(component, static c => c.OnDestroy());
@@ -191,6 +257,10 @@ internal sealed class Lifecycle
         foreach (var component in gameObject.Components.ToArray())
         {
             if (component.IsDestroyed)
+            {
+                continue;
+            }
+            if (active && HoldsBack(component))
             {
                 continue;
             }
@@ -216,12 +286,13 @@ internal sealed class Lifecycle
         }
     }
 
-    private static void Wake(Component component)
+    private void Wake(Component component)
     {
         if (component.HasAwoken)
         {
             return;
         }
+        Resolve(component);
         component.HasAwoken = true;
         Guard(component, static c => c.Awake());
     }
@@ -250,6 +321,26 @@ internal sealed class Lifecycle
         component.IsEnabledCalled = false;
         _world.Routines.StopAll(component);
         Guard(component, static c => c.OnDisable());
+    }
+
+    private bool HoldsBack(Component component)
+    {
+        if (_holdDepth == 0)
+        {
+            return false;
+        }
+        _held.Add(component);
+        return true;
+    }
+
+    // Not guarded: a missing service is a wiring fault and fails the call that attached or activated the component.
+    private void Resolve(Component component)
+    {
+        if (!component.IsResolved)
+        {
+            ServiceInjector.Inject(component, _world.Services);
+            component.IsResolved = true;
+        }
     }
 
     private static void Run(List<Component> list, Action<Component> call)

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Events;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Scenes;
@@ -19,6 +20,9 @@ public sealed class World
     /// <summary>The most fixed steps one frame runs to catch up; older debt is dropped.</summary>
     public const int MAX_FIXED_STEPS_PER_FRAME = 10;
 
+    [ThreadStatic]
+    private static World? _current;
+
     private readonly List<IWorldSystem> _systems = [];
     private DataFolder? _dataFolder;
 
@@ -35,6 +39,23 @@ public sealed class World
         Tweens = new TweenRunner(this);
         AddSystem(Tweens);
     }
+
+    /// <summary>
+    /// The world whose objects this thread works on: the last one that created an object, added or switched a
+    /// component or ran a frame here. The game's named static notifications are facades over it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No world has done anything on this thread yet.</exception>
+    public static World Current =>
+        _current ?? throw new InvalidOperationException("No world is current on this thread: create an object or run a frame first.");
+
+    /// <summary>The current world of this thread, or null before any.</summary>
+    public static World? CurrentOrNull => _current;
+
+    /// <summary>The typed services composition roots registered; components resolve theirs on waking.</summary>
+    public WorldServices Services { get; } = new();
+
+    /// <summary>This world's event bus.</summary>
+    public WorldEvents Events { get; } = new();
 
     /// <summary>Scaled and real time.</summary>
     public WorldTime Time { get; }
@@ -111,6 +132,7 @@ public sealed class World
     /// <summary>Creates an object in the active scene, or under a parent (keeping local zero pose).</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
     {
+        MakeCurrent();
         var scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
         var gameObject = new GameObject(this, name, scene);
         scene.AddObject(gameObject);
@@ -119,6 +141,31 @@ public sealed class World
             gameObject.Transform.SetParent(parent, worldPositionStays: false);
         }
         return gameObject;
+    }
+
+    /// <summary>
+    /// Composes: while <paramref name="build"/> runs, components added or activated in this world wait; then all of
+    /// them resolve their services before any of them wakes. Composition roots build objects that need one another
+    /// (the board and the belt) inside it, registering each as a service along the way. When the build throws, what
+    /// it made never wakes and the exception goes on.
+    /// </summary>
+    /// <exception cref="MissingServiceException">A component built inside needs a service nobody registered.</exception>
+    public T Compose<T>(Func<T> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        Lifecycle.HoldWakes();
+        T built;
+        try
+        {
+            built = build();
+        }
+        catch
+        {
+            Lifecycle.AbandonWakes();
+            throw;
+        }
+        Lifecycle.ReleaseWakes();
+        return built;
     }
 
     /// <summary>Destroys an object and its subtree at the end of the frame.</summary>
@@ -154,10 +201,11 @@ public sealed class World
 
     /// <summary>
     /// Runs one frame of <paramref name="realDeltaSeconds"/>: starts, the fixed steps owed, updates, routines,
-    /// delayed calls, systems, late updates, then the destroys of the frame.
+    /// delayed calls, systems, late updates, the queued events, then the destroys of the frame.
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
+        MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
         Scenes.Step();
         Lifecycle.RunPendingStarts();
@@ -189,9 +237,13 @@ public sealed class World
             system.Frame();
         }
         Lifecycle.LateUpdate();
+        Events.DeliverQueued();
         Lifecycle.ProcessDestroyQueue();
         Input.EndFrame();
     }
+
+    /// <summary>Makes this the thread's <see cref="Current"/> world.</summary>
+    public void MakeCurrent() => _current = this;
 
     /// <summary>Tells every active component that the application gained or lost focus.</summary>
     public void SendApplicationFocus(bool hasFocus) => Lifecycle.SendFocus(hasFocus);

@@ -18,11 +18,14 @@ public sealed class DemoTapper : Component
     private float _sinceTap;
     private bool _pressed;
 
-    public Grid Grid { get; set; } = null!;
+    [Resolved]
+    private Grid Grid { get; set; } = null!;
 
-    public ConveyorBelt ConveyorBelt { get; set; } = null!;
+    [Resolved]
+    private ConveyorBelt ConveyorBelt { get; set; } = null!;
 
-    public SandSimulation SandSimulation { get; set; } = null!;
+    [Resolved]
+    private SandSimulation SandSimulation { get; set; } = null!;
 
     protected override void FixedUpdate()
     {

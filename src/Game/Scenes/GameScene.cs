@@ -6,7 +6,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
-using Sounds;
 
 namespace Game.Scenes;
 
@@ -63,11 +62,14 @@ public static class GameScene
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            var grid = BoardSetup.Load(world.Content).CreateGrid(world, colors);
-            var sounds = new SoundSystem();
-            ObstacleSetup.Load(world.Content).Equip(grid, sounds);
-            GameScenePlay.Build(world, grid, levels, currentLevel, sounds, demoTaps);
-            return grid;
+            GameScenePlay.RegisterPlayers(world.Services);
+            return world.Compose(() =>
+            {
+                var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
+                ObstacleSetup.Load(world.Content).Equip(grid);
+                GameScenePlay.Build(world, levels, currentLevel, demoTaps);
+                return grid;
+            });
         }
         catch (Exception e) when (e is ContentException or ContentFileException)
         {

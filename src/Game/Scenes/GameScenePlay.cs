@@ -1,5 +1,6 @@
 using System.Numerics;
 using Analytics;
+using ApplicationFlow;
 using Boosters;
 using Catalog;
 using Corvane.Variables;
@@ -13,7 +14,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The playing half of the game scene: the sand picture, the belt under it, the floor that taps land on and the
-/// loop that starts levels, all wired to the board and to the shared sound, haptics, feedback and analytics players.
+/// loop that starts levels, registered as the world's services next to the board, which needs the belt as much as
+/// the belt needs it.
 /// </summary>
 public static class GameScenePlay
 {
@@ -23,68 +25,53 @@ public static class GameScenePlay
     private static readonly Vector3 _tapFloorSize = new(20f, 1f, 14f);
 
     /// <summary>
-    /// Builds sand, belt, the game loop and the interim game state next to <paramref name="grid"/>; the game loop
-    /// starts the current level of <paramref name="level"/> on the next frame. With <paramref name="demoTaps"/> the
-    /// scene plays itself.
+    /// Builds sand, belt, the game loop and, unless the world has a game state already, the interim one; call it
+    /// inside the world's composition of the board. The game loop starts the current level of <paramref name="levels"/> on
+    /// the next frame. With <paramref name="demoTaps"/> the scene plays itself.
     /// </summary>
     /// <exception cref="Engine.Content.ContentException">A configuration file is missing or unusable.</exception>
-    public static GameLoop Build(World world, Grid grid, LevelLoader levels, Int level, ISoundSystem sounds, bool demoTaps = false)
+    public static GameLoop Build(World world, LevelLoader levels, Int level, bool demoTaps = false)
     {
         var content = world.Content;
+        var services = world.Services;
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
         var prefab = new ConveyorBeltPrefab(ConveyorBeltLayout.Load(content), beltConfig);
-        var boosters = BoostersAnimationConfig.Load(content);
+        services.Register(BoostersAnimationConfig.Load(content));
         var sandSettings = SandSettings.Load(content);
-
-        var haptics = new HapticsSystem();
-        var feedbacks = new Feedbacks();
+        services.Register(levels);
+        services.Register(new CurrentLevel(level));
+        var analytics = services.GetOrRegister(() => new AnalyticsTracker());
+        services.GetOrRegister<IAnalyticsTracker>(() => analytics);
 
         var sandMaterial = new Material { Name = "Sand", Unlit = true };
-        var sand = prefab.CreatePicture(world, sandMaterial).GameObject.AddComponent<SandSimulation>();
+        var sand = services.Register(prefab.CreatePicture(world, sandMaterial).GameObject.AddComponent<SandSimulation>());
         sandSettings.ApplyTo(sand);
         sand.Material = sandMaterial;
 
-        var belt = prefab.Create(world);
-        belt.SandSimulation = sand;
-        belt.Grid = grid;
-        belt.BoostersAnimationConfig = boosters;
-        var analytics = new AnalyticsTracker();
-        belt.AnalyticsTracker = analytics;
-        belt.SoundSystem = sounds;
-        belt.HapticsSystem = haptics;
-        belt.Feedbacks = feedbacks;
-        belt.ConveyorBeltCounter.AddSlotButton.SoundSystem = sounds;
-        belt.ConveyorBeltCounter.AddSlotButton.HapticsSystem = haptics;
-        belt.ConveyorBeltSpeedButton.SoundSystem = sounds;
-        belt.ConveyorBeltSpeedButton.HapticsSystem = haptics;
+        services.Register(prefab.Create(world));
 
         var floor = world.CreateObject("TapFloor").AddComponent<BoxCollider>();
         floor.Transform.Position = _tapFloorCentre;
         floor.Size = _tapFloorSize;
 
-        grid.ConveyorBelt = belt;
-        grid.Feedbacks = feedbacks;
-        grid.HapticsSystem = haptics;
-
-        var loop = world.CreateObject("GameLoop").AddComponent<GameLoop>();
-        loop.SandSimulation = sand;
-        loop.ConveyorBelt = belt;
-        loop.Grid = grid;
-        loop.LevelLoader = levels;
-        loop.AnalyticsTracker = analytics;
-        var state = loop.GameObject.AddComponent<InterimGameLoop>();
-        state.GameLoop = loop;
-        state.Level = level;
-        state.StuckPrompt = InterimStuckPrompt.Create(world);
-        loop.GameState = state;
-
+        var loop = services.Register(world.CreateObject("GameLoop").AddComponent<GameLoop>());
+        if (!services.Has<IGameLoop>())
+        {
+            services.Register(InterimStuckPrompt.Create(world));
+            services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());
+        }
         if (demoTaps)
         {
-            var tapper = loop.GameObject.AddComponent<DemoTapper>();
-            tapper.Grid = grid;
-            tapper.ConveyorBelt = belt;
-            tapper.SandSimulation = sand;
+            loop.GameObject.AddComponent<DemoTapper>();
         }
         return loop;
+    }
+
+    /// <summary>The sound, haptics and feedback players of the application, made here when no one registered them.</summary>
+    public static void RegisterPlayers(WorldServices services)
+    {
+        services.GetOrRegister<ISoundSystem>(() => new SoundSystem());
+        services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
+        services.GetOrRegister(() => new Feedbacks());
     }
 }

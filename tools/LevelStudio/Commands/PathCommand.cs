@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Content;
 using Engine.Core;
+using Game.Scenes;
 using Gameplay;
 
 namespace LevelStudio;
@@ -38,6 +39,7 @@ internal sealed class PathCommand : IStudioCommand
             studio.Error.WriteLine(e.Message);
             return 1;
         }
+        GameScenePlay.RegisterPlayers(world.Services);
         var grid = setup.CreateGrid(world, colors: null);
         grid.Init(level);
         if (!grid.IsInBounds(index))

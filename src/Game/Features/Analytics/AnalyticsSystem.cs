@@ -1,27 +1,45 @@
 using Economy;
+using Engine.Events;
 
 namespace Analytics;
 
-/// <summary>The game's analytics notifications; game code raises them, the analytics listeners turn them into events.</summary>
+/// <summary>
+/// The game's analytics notifications, a facade over the current world's events: game code raises them, the
+/// analytics listeners turn them into events.
+/// </summary>
 public static class AnalyticsSystem
 {
     /// <summary>A power-up was used, with its analytics name ("extra_slot" for an added belt spot).</summary>
-    public static event Action<string>? OnPowerUpUsed;
+    public static event Action<string>? OnPowerUpUsed
+    {
+        add => EventFacade.Subscribe<PowerUpUsedEvent>(value, e => value!(e.PowerUpName));
+        remove => EventFacade.Unsubscribe<PowerUpUsedEvent>(value);
+    }
 
     /// <summary>Something was collected: placement, item type, amount.</summary>
-    public static event Action<UIPlacement, string, int>? OnItemCollected;
+    public static event Action<UIPlacement, string, int>? OnItemCollected
+    {
+        add => EventFacade.Subscribe<ItemCollectedEvent>(value, e => value!(e.Placement, e.ItemType, e.Amount));
+        remove => EventFacade.Unsubscribe<ItemCollectedEvent>(value);
+    }
 
     /// <summary>
     /// Currency was spent on an item: item name, item type, item amount, placement, currency spent, currency type.
     /// </summary>
-    public static event Action<string, string, int, UIPlacement, int, CurrencyType>? OnEconomyEvent;
+    public static event Action<string, string, int, UIPlacement, int, CurrencyType>? OnEconomyEvent
+    {
+        add => EventFacade.Subscribe<CurrencySpentEvent>(
+            value,
+            e => value!(e.ItemName, e.ItemType, e.ItemAmount, e.Placement, e.CurrencySpent, e.CurrencyType));
+        remove => EventFacade.Unsubscribe<CurrencySpentEvent>(value);
+    }
 
     /// <summary>Raises <see cref="OnPowerUpUsed"/>.</summary>
-    public static void PowerUpUsed(string powerUpName) => OnPowerUpUsed?.Invoke(powerUpName);
+    public static void PowerUpUsed(string powerUpName) => EventFacade.Raise(new PowerUpUsedEvent(powerUpName));
 
     /// <summary>Raises <see cref="OnItemCollected"/>.</summary>
     public static void ItemCollected(UIPlacement placement, string itemType, int amount) =>
-        OnItemCollected?.Invoke(placement, itemType, amount);
+        EventFacade.Raise(new ItemCollectedEvent(placement, itemType, amount));
 
     /// <summary>Raises <see cref="OnEconomyEvent"/>.</summary>
     public static void EconomyEvent(
@@ -31,5 +49,5 @@ public static class AnalyticsSystem
         UIPlacement placement,
         int currencySpent,
         CurrencyType currencyType) =>
-        OnEconomyEvent?.Invoke(itemName, itemType, itemAmount, placement, currencySpent, currencyType);
+        EventFacade.Raise(new CurrencySpentEvent(itemName, itemType, itemAmount, placement, currencySpent, currencyType));
 }

@@ -1,5 +1,6 @@
 using Analytics;
 using Corvane.Variables;
+using Engine.Events;
 
 namespace Economy;
 
@@ -13,12 +14,16 @@ public sealed class Coin : DBInt
     public const string KIND = "Coin";
 
     /// <summary>The balance changed: the signed change (negative when spent) and whether coins were spent.</summary>
-    public static event Action<int, bool>? CoinUpdated;
+    public static event Action<int, bool>? CoinUpdated
+    {
+        add => EventFacade.Subscribe<CoinUpdatedEvent>(value, e => value!(e.Change, e.Spent));
+        remove => EventFacade.Unsubscribe<CoinUpdatedEvent>(value);
+    }
 
     public void Add(int amount, UIPlacement placement)
     {
         ApplyChange(amount);
-        CoinUpdated?.Invoke(amount, false);
+        EventFacade.Raise(new CoinUpdatedEvent(amount, false));
         AnalyticsSystem.ItemCollected(placement, nameof(EconomyRewardName.coin), amount);
     }
 
@@ -34,7 +39,7 @@ public sealed class Coin : DBInt
         UIPlacement placement)
     {
         ApplyChange(-coinSpentAmount);
-        CoinUpdated?.Invoke(-coinSpentAmount, true);
+        EventFacade.Raise(new CoinUpdatedEvent(-coinSpentAmount, true));
         AnalyticsSystem.EconomyEvent(
             rewardName.ToString(),
             rewardType.ToString(),

@@ -1,3 +1,4 @@
+using Analytics;
 using Boosters;
 using Catalog;
 using Engine.Core;
@@ -44,22 +45,24 @@ internal sealed class BeltFixture
         int seed = 7,
         ObstacleSetup? obstacles = null)
     {
-        _board = new BoardFixture(seed);
-        obstacles?.Equip(Grid, null);
         Config = config ?? TestConfig();
+        SandSimulation? sand = null;
+        ConveyorBelt? belt = null;
+        _board = new BoardFixture(seed, world =>
+        {
+            world.Services.Register(Boosters);
+            world.Services.Register<IAnalyticsTracker>(Analytics);
+            sand = world.Services.Register(world.CreateObject("Sand").AddComponent<SandSimulation>());
+            belt = world.Services.Register(new ConveyorBeltPrefab(Layout, Config).Create(world));
+        });
+        Sand = sand!;
+        Belt = belt!;
+        obstacles?.Equip(Grid);
         GameLoop = new RecordingGameLoop(World);
 
-        Sand = World.CreateObject("Sand").AddComponent<SandSimulation>();
         Sand.TextureWidth = PICTURE_WIDTH;
         Sand.TextureHeight = PICTURE_HEIGHT;
         Sand.Init(SandFixture.Picture(PICTURE_WIDTH, PICTURE_HEIGHT, sandAt), SandFixture.ColorTypeOf, suctionWidth, suctionHeight);
-
-        Belt = new ConveyorBeltPrefab(Layout, Config).Create(World);
-        Belt.SandSimulation = Sand;
-        Belt.Grid = Grid;
-        Belt.AnalyticsTracker = Analytics;
-        Belt.BoostersAnimationConfig = Boosters;
-        Grid.ConveyorBelt = Belt;
 
         Belt.Init(GameLoop);
         Grid.Init(GameLoop, level);

@@ -1,6 +1,7 @@
 using Catalog;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Scenes;
 using Gameplay;
 
 namespace Game.Tests.Gameplay.Board;
@@ -16,10 +17,20 @@ internal sealed class BoardFixture
 
     private static readonly Lazy<BoardSetup> _setup = new(() => BoardSetup.Load(new World().Content));
 
-    public BoardFixture(int seed = 7)
+    /// <summary>
+    /// A world with the default players and a grid; <paramref name="alongside"/> builds and registers what the grid
+    /// and it need of each other (a belt) in the same composition.
+    /// </summary>
+    public BoardFixture(int seed = 7, Action<World>? alongside = null)
     {
         World = new World(seed);
-        Grid = _setup.Value.CreateGrid(World, ShippedColors);
+        GameScenePlay.RegisterPlayers(World.Services);
+        Grid = World.Compose(() =>
+        {
+            var grid = World.Services.Register(_setup.Value.CreateGrid(World, ShippedColors));
+            alongside?.Invoke(World);
+            return grid;
+        });
     }
 
     public static BucketAnimationConfig Animation => _setup.Value.BucketAnimation;

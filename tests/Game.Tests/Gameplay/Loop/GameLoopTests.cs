@@ -9,19 +9,13 @@ namespace Game.Tests.Gameplay.Loop;
 
 public sealed class GameLoopTests
 {
-    private readonly World _world = new(7);
-    private readonly HeadlessHost _host;
-    private readonly GameLoop _loop;
     private readonly RecordingListener _listener = new();
+    private World _world = null!;
+    private HeadlessHost _host = null!;
+    private GameLoop _loop = null!;
 
-    // The shipped game scene, with its game state swapped for a recorder before the loop starts.
-    public GameLoopTests()
-    {
-        GameScene.Build(_world, LevelNumber.Of(3));
-        _host = new HeadlessHost(_world);
-        _loop = _world.FindObjectsOfType<GameLoop>().Single();
-        _loop.GameState = _listener;
-    }
+    // The shipped game scene, with a recorder registered as the game state before the scene is built.
+    public GameLoopTests() => Build(_listener);
 
     [Fact]
     public void TheFirstFrameBuildsTheCurrentLevelAndReportsItOnceAsANewStart()
@@ -93,7 +87,7 @@ public sealed class GameLoopTests
     public void TheDisplayIsShownWithTheLevelItsPiecesAndTheListenerAndHiddenOnRequest()
     {
         var view = new RecordingGameView();
-        _loop.GameView = view;
+        Build(_listener, view);
         _host.Step();
 
         _loop.ShowGameHudViewLevelStart();
@@ -107,7 +101,8 @@ public sealed class GameLoopTests
     public void RestartingWithBucketsOnTheBeltTakesThemOffAtOnceAndRebuildsSandAndBoard()
     {
         using var log = Log.Capture();
-        _loop.GameState = _loop.GetComponent<InterimGameLoop>()!;
+        Build(gameState: null);
+        _ = _loop.GetComponent<InterimGameLoop>() ?? throw new InvalidOperationException("No interim game state was built.");
         var player = new SimpleTapper();
         var autoplay = new LevelAutoplay(_host, player);
         var grains = SandGrains(_loop.SandSimulation);
@@ -132,6 +127,23 @@ public sealed class GameLoopTests
         _host.Step();
         Assert.All(onBelt, bucket => Assert.True(bucket.GameObject.IsDestroyed));
         Assert.Equal(2, log.Lines.Count(line => line == "[INFO][Loop] Level 3 started"));
+    }
+
+    // The game state and the view are the world's services, so each combination gets a world of its own.
+    private void Build(IGameLoop? gameState, IGameView? view = null)
+    {
+        _world = new World(7);
+        if (gameState is not null)
+        {
+            _world.Services.Register(gameState);
+        }
+        if (view is not null)
+        {
+            _world.Services.Register(view);
+        }
+        GameScene.Build(_world, LevelNumber.Of(3));
+        _host = new HeadlessHost(_world);
+        _loop = _world.FindObjectsOfType<GameLoop>().Single();
     }
 
     private static int SandGrains(SandSimulation sand) => Enum.GetValues<ColorType>().Sum(sand.GetSandCount);

@@ -2,6 +2,7 @@ using Catalog;
 using Engine.Core;
 using Game.Tests.Gameplay.Board;
 using Gameplay;
+using Sounds;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
@@ -24,7 +25,8 @@ internal sealed class ObstacleBoard : IDisposable
             Animation = _setup.Value.Animation,
             LockKeyColors = lockKeyColors,
         };
-        setup.Equip(Grid, Sounds);
+        World.Services.Register<ISoundSystem>(Sounds);
+        setup.Equip(Grid);
     }
 
     /// <summary>The shipped obstacle configuration, loaded once.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Analytics;
 using Boosters;
 using Engine.Core;
+using Engine.Events;
 using Engine.Rendering;
 using Engine.Tweening;
 using Sounds;
@@ -42,28 +43,39 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     private Tween? _levelCompleteTween;
     private Tween? _failSafeTween;
 
+    [Resolved]
+    private IAnalyticsTracker AnalyticsTracker { get; set; } = null!;
+
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
+
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
+
+    [Resolved]
+    private Feedbacks Feedbacks { get; set; } = null!;
+
+    [Resolved]
+    private BoostersAnimationConfig BoostersAnimationConfig { get; set; } = null!;
+
     /// <summary>Raised when a bucket has been placed on a spot.</summary>
-    public static event Action? OnBucketAdded;
+    public static event Action? OnBucketAdded
+    {
+        add => EventFacade.Subscribe<BucketAddedEvent>(value, _ => value!());
+        remove => EventFacade.Unsubscribe<BucketAddedEvent>(value);
+    }
 
-    public SandSimulation SandSimulation { get; set; } = null!;
+    [Resolved]
+    public SandSimulation SandSimulation { get; private set; } = null!;
 
-    public Grid Grid { get; set; } = null!;
+    [Resolved]
+    public Grid Grid { get; private set; } = null!;
 
     public ConveyorBeltCounter ConveyorBeltCounter { get; set; } = null!;
 
     public ConveyorBeltSpeedButton ConveyorBeltSpeedButton { get; set; } = null!;
 
-    public IAnalyticsTracker AnalyticsTracker { get; set; } = new AnalyticsTracker();
-
-    public ISoundSystem SoundSystem { get; set; } = new SoundSystem();
-
-    public IHapticsSystem HapticsSystem { get; set; } = new HapticsSystem();
-
-    public Feedbacks Feedbacks { get; set; } = new();
-
     public ConveyorBeltAnimationConfig AnimationConfig { get; set; } = null!;
-
-    public BoostersAnimationConfig BoostersAnimationConfig { get; set; } = null!;
 
     /// <summary>The belt's outer frame; it flashes while the belt is full.</summary>
     public MeshRenderer OuterRenderer { get; set; } = null!;
@@ -186,7 +198,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         {
             ConveyorBeltSpeedButton.Pressed();
         }
-        OnBucketAdded?.Invoke();
+        World.Events.Raise(new BucketAddedEvent());
         AnalyticsTracker.MovePerformed();
     }
 

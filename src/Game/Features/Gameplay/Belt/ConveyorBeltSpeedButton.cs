@@ -23,9 +23,11 @@ public sealed class ConveyorBeltSpeedButton : Component
     /// <summary>The shape the pointer must hit.</summary>
     public Collider Collider { get; set; } = null!;
 
-    public ISoundSystem SoundSystem { get; set; } = new SoundSystem();
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
 
-    public IHapticsSystem HapticsSystem { get; set; } = new HapticsSystem();
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     public void SetListener(IConveyorBelt listener) => _listener = listener;
 

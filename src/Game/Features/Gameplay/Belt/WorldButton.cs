@@ -10,9 +10,11 @@ public sealed class WorldButton : Component
     private IConveyorBelt? _conveyorBeltListener;
     private IGameLoop? _gameLoopListener;
 
-    public ISoundSystem SoundSystem { get; set; } = new SoundSystem();
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
 
-    public IHapticsSystem HapticsSystem { get; set; } = new HapticsSystem();
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     /// <summary>The shape the pointer must hit.</summary>
     public Collider Collider { get; set; } = null!;

@@ -24,14 +24,19 @@ public sealed partial class Grid
     private IMagnetBoosterButton? _magnetBoosterButton;
     private IBoosterButton? _shuffleBoosterButton;
 
-    public ConveyorBelt ConveyorBelt { get; set; } = null!;
+    // A board on its own (the designers' path tool, board tests) has no belt and takes no taps.
+    [Resolved(Optional = true)]
+    private ConveyorBelt? _conveyorBelt = null;
 
     /// <summary>The first-time hint, when the level shows one.</summary>
-    public IFtueSystem? FtueSystem { get; set; }
+    [Resolved(Optional = true)]
+    private IFtueSystem? FtueSystem { get; set; }
 
-    public Feedbacks Feedbacks { get; set; } = new();
+    [Resolved]
+    private Feedbacks Feedbacks { get; set; } = null!;
 
-    public IHapticsSystem HapticsSystem { get; set; } = new HapticsSystem();
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     /// <summary>Builds the board of a level for a game loop, whose open views hold taps back.</summary>
     public void Init(IGameLoop listener, LevelConfig levelConfig)
@@ -40,12 +45,15 @@ public sealed partial class Grid
         Init(levelConfig);
     }
 
+    private ConveyorBelt ConveyorBelt => _conveyorBelt ?? throw new InvalidOperationException($"'{Name}' has no belt.");
+
     /// <summary>Turns this frame's tap, if any, into the tapped bucket's move, a magnet pull or a refusal.</summary>
     public void HandleSelection()
     {
         if (_shuffleBoosterButton is not null
             || _magnetBoosterButton is { IsPullPending: true }
             || _listener is null
+            || _conveyorBelt is null
             || _listener.IsAnyViewOpened()
             || ConveyorBelt.IsClearBoosterActive
             || !World.Input.PointerDown

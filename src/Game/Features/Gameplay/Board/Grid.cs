@@ -2,6 +2,7 @@ using System.Numerics;
 using Catalog;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Events;
 
 namespace Gameplay;
 
@@ -29,7 +30,11 @@ public sealed partial class Grid : Component, IGrid
     private List<BucketInfo> _bucketInfos = [];
 
     /// <summary>Raised whenever the board changed; board elements that react to it subscribe while enabled.</summary>
-    public static event Action? OnGridUpdated;
+    public static event Action? OnGridUpdated
+    {
+        add => EventFacade.Subscribe<GridUpdatedEvent>(value, _ => value!());
+        remove => EventFacade.Unsubscribe<GridUpdatedEvent>(value);
+    }
 
     /// <summary>Edge length of a cell in world units, before the board is scaled.</summary>
     public float CellSize { get; set; } = 1f;
@@ -201,7 +206,7 @@ public sealed partial class Grid : Component, IGrid
         return neighbors;
     }
 
-    private static void RaiseGridUpdated() => OnGridUpdated?.Invoke();
+    private void RaiseGridUpdated() => World.Events.Raise(new GridUpdatedEvent());
 
     private void ResetGrid()
     {

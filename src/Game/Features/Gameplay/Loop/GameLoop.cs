@@ -16,20 +16,27 @@ public sealed class GameLoop : Component
     private LevelConfig? _levelConfig;
 
     /// <summary>The application's game state, the listener of every level this loop starts.</summary>
-    public IGameLoop GameState { get; set; } = null!;
+    [Resolved]
+    public IGameLoop GameState { get; private set; } = null!;
 
-    public SandSimulation SandSimulation { get; set; } = null!;
+    [Resolved]
+    public SandSimulation SandSimulation { get; private set; } = null!;
 
-    public ConveyorBelt ConveyorBelt { get; set; } = null!;
+    [Resolved]
+    public ConveyorBelt ConveyorBelt { get; private set; } = null!;
 
-    public Grid Grid { get; set; } = null!;
+    [Resolved]
+    public Grid Grid { get; private set; } = null!;
 
     /// <summary>The level's heads-up display; none until the display exists.</summary>
-    public IGameView? GameView { get; set; }
+    [Resolved(Optional = true)]
+    private IGameView? GameView { get; set; }
 
-    public LevelLoader LevelLoader { get; set; } = null!;
+    [Resolved]
+    private LevelLoader LevelLoader { get; set; } = null!;
 
-    public AnalyticsTracker AnalyticsTracker { get; set; } = null!;
+    [Resolved]
+    public AnalyticsTracker AnalyticsTracker { get; private set; } = null!;
 
     /// <summary>The level being played; null before the first start.</summary>
     public LevelConfig? LevelConfig => _levelConfig;

@@ -19,13 +19,18 @@ public sealed class InterimGameLoop : Component, IGameLoop
     private const string LOG_AREA = "Loop";
 
     /// <summary>The scene's game loop, which builds each level for this state.</summary>
-    public GameLoop GameLoop { get; set; } = null!;
+    [Resolved]
+    private GameLoop GameLoop { get; set; } = null!;
 
     /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
-    public Int Level { get; set; } = null!;
+    [Resolved]
+    private CurrentLevel CurrentLevel { get; set; } = null!;
 
     /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
-    public InterimStuckPrompt StuckPrompt { get; set; } = null!;
+    [Resolved]
+    public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
+
+    public Int Level => CurrentLevel.Number;
 
     public bool CanSave() => true;
 

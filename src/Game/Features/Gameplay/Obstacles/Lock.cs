@@ -38,7 +38,8 @@ public sealed class Lock : GridElement
 
     public LockKeyColorConfig? LockKeyColorConfig { get; set; }
 
-    public ISoundSystem? SoundSystem { get; set; }
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
 
     public MechanicAnimationConfig AnimationConfig { get; set; } = null!;
 
@@ -73,7 +74,7 @@ public sealed class Lock : GridElement
         LockAnimator.Play(UNLOCK_STATE);
         _unlockTween?.Kill();
         _unlockTween = World.Tweens.Sequence()
-            .InsertCallback(UNLOCK_SOUND_DELAY, () => SoundSystem?.PlayKeyUnlockSound())
+            .InsertCallback(UNLOCK_SOUND_DELAY, () => SoundSystem.PlayKeyUnlockSound())
             .InsertCallback(AnimationConfig.LockUnlockDelay, Open);
     }
 

@@ -51,7 +51,6 @@ public sealed class ObstaclePrefabs
     private readonly MechanicAnimationConfig _animationConfig;
     private readonly LockKeyColorConfig _lockKeyColors;
     private readonly BucketPrefab _bucketPrefab;
-    private readonly ISoundSystem? _soundSystem;
     private readonly Material _pinMaterial;
     private readonly Material _pinControlMaterial;
     private readonly Material _keyholeMaterial;
@@ -73,13 +72,11 @@ public sealed class ObstaclePrefabs
         ObstacleTheme theme,
         MechanicAnimationConfig animationConfig,
         LockKeyColorConfig lockKeyColors,
-        BucketPrefab bucketPrefab,
-        ISoundSystem? soundSystem)
+        BucketPrefab bucketPrefab)
     {
         _animationConfig = animationConfig;
         _lockKeyColors = lockKeyColors;
         _bucketPrefab = bucketPrefab;
-        _soundSystem = soundSystem;
         _pinMaterial = new Material(Color.FromHex(theme.PinColor), "Pin");
         _pinControlMaterial = new Material(Color.FromHex(theme.PinControlColor), "PinControl");
         _keyholeMaterial = new Material(Color.FromHex(theme.KeyholeColor), "Keyhole") { Unlit = true };
@@ -103,7 +100,6 @@ public sealed class ObstaclePrefabs
     {
         var world = parent.GameObject.World;
         var pin = world.CreateObject("Pin", parent).AddComponent<Pin>();
-        pin.SoundSystem = _soundSystem;
         pin.AnimationConfig = _animationConfig;
 
         var container = world.CreateObject("ContainerTransform", pin.Transform);
@@ -157,7 +153,6 @@ public sealed class ObstaclePrefabs
         var lockObject = world.CreateObject("Lock", parent);
         var padLock = lockObject.AddComponent<Lock>();
         padLock.LockKeyColorConfig = _lockKeyColors;
-        padLock.SoundSystem = _soundSystem;
         padLock.AnimationConfig = _animationConfig;
 
         var animator = lockObject.AddComponent<Animator>();

@@ -21,10 +21,10 @@ public sealed class ObstacleSetup
     };
 
     /// <summary>Gives a grid the templates of pins, keys, locks, generators and chests; generators build on its bucket template.</summary>
-    public void Equip(Grid grid, ISoundSystem? soundSystem)
+    public void Equip(Grid grid)
     {
         var buckets = grid.Prefabs?.BucketPrefab
             ?? throw new InvalidOperationException($"'{grid.Name}' needs its board templates before the obstacle templates.");
-        grid.ObstaclePrefabs = new ObstaclePrefabs(Theme, Animation, LockKeyColors, buckets, soundSystem);
+        grid.ObstaclePrefabs = new ObstaclePrefabs(Theme, Animation, LockKeyColors, buckets);
     }
 }

@@ -32,7 +32,8 @@ public sealed class Pin : GridElement
     /// <summary>Shown once the pin has gone.</summary>
     public ParticleSystem Particles { get; set; } = null!;
 
-    public ISoundSystem? SoundSystem { get; set; }
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
 
     public MechanicAnimationConfig AnimationConfig { get; set; } = null!;
 
@@ -68,7 +69,7 @@ public sealed class Pin : GridElement
     /// <summary>Plays the release: the pin turns away, then only its particles are left.</summary>
     public void Disappear()
     {
-        SoundSystem?.PlayPinReleaseSound();
+        SoundSystem.PlayPinReleaseSound();
         _disappearTween?.Kill();
         _disappearTween = ContainerTransform
             .LocalRotateBy(AnimationConfig.PinRotateVector, AnimationConfig.PinRotateDuration)
