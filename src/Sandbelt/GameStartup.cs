@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Sounds;
 
 namespace Sandbelt;
 
@@ -60,6 +61,8 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
+        // Sound and haptics follow the player's stored switches and volumes from the first frame on.
+        GameAudio.Install(world, variables);
         var level = variables.Get<DBInt>(GameVariables.LEVEL);
         if (options.Level is { } chosen)
         {

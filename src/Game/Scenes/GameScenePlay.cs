@@ -67,11 +67,9 @@ public static class GameScenePlay
         return loop;
     }
 
-    /// <summary>The sound, haptics and feedback players of the application, made here when no one registered them.</summary>
-    public static void RegisterPlayers(WorldServices services)
-    {
-        services.GetOrRegister<ISoundSystem>(() => new SoundSystem());
-        services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
-        services.GetOrRegister(() => new Feedbacks());
-    }
+    /// <summary>
+    /// The sound, haptics and feedback players of the application, made here with every switch unset when the
+    /// application did not install them with the player's settings.
+    /// </summary>
+    public static void RegisterPlayers(World world) => GameAudio.Install(world, variables: null);
 }

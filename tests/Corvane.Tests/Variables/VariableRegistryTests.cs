@@ -24,6 +24,8 @@ public sealed class VariableRegistryTests
         Assert.True(registry.Get<DBBool>("MusicEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());
+        Assert.Equal(1f, registry.Get<DBFloat>("MusicVolume").GetValue());
+        Assert.Equal(1f, registry.Get<DBFloat>("SoundVolume").GetValue());
         Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
         Assert.Equal(DBCollection.IAPRecords, registry.Get<DBBool>("RemoveAds").DBCollection);
         Assert.Equal(0f, registry.Get<DBFloat>("TotalAdRevenue").GetValue());
@@ -32,7 +34,7 @@ public sealed class VariableRegistryTests
         Assert.Equal("", registry.Get<DBString>("ApplicationUserEventsJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("ExtraSlotsUsed").GetValue());
-        Assert.Equal(12, registry.Names.Count());
+        Assert.Equal(14, registry.Names.Count());
     }
 
     [Fact]

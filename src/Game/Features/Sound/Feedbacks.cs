@@ -108,6 +108,15 @@ public sealed class Feedbacks : Component
             return;
         }
         World.Scenes.DontDestroyOnLoad(GameObject);
+        World.Services.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!IsDuplicate)
+        {
+            World.Services.Unregister(this);
+        }
     }
 
     private void ApplySound()

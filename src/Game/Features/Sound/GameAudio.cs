@@ -44,11 +44,16 @@ public sealed class GameAudio
     public Feedbacks Feedbacks { get; }
 
     /// <summary>
-    /// Builds everything and applies the switches and volumes of <paramref name="variables"/>. Configuration that
+    /// Builds everything, applies the switches and volumes of <paramref name="variables"/> (none: all unset) and
+    /// registers the pieces as the world's services; a world that has them already keeps them. Configuration that
     /// cannot be read is reported and leaves the game silent rather than stopped.
     /// </summary>
-    public static GameAudio Create(World world, VariableRegistry variables)
+    public static GameAudio Install(World world, VariableRegistry? variables)
     {
+        if (world.Services.Find<GameAudio>() is { } installed)
+        {
+            return installed;
+        }
         var factory = new AudioFactory(world);
         var settings = new SoundSettings(world);
         var sounds = new SoundSystem(factory, settings, Load(() => SoundSystemConfig.Load(world.Content), () => new SoundSystemConfig()));
@@ -56,10 +61,22 @@ public sealed class GameAudio
             Load(() => BackgroundSoundsConfig.Load(world.Content), () => new BackgroundSoundsConfig { BackgroundMusic = "", MenuMusic = "" }));
         var haptics = new HapticsSystem(new DesktopHaptics(world, Load(() => HapticPatterns.Load(world.Content), () => new HapticPatterns())));
         var feedbacks = Feedbacks.Instance(world);
-        settings.InitializeVolumes(variables.Get<DBFloat>(MUSIC_VOLUME), variables.Get<DBFloat>(SOUND_VOLUME));
-        settings.Initialize(music, variables.Get<DBBool>(MUSIC_ENABLED), variables.Get<DBBool>(SOUND_ENABLED));
-        haptics.Initialize(variables.Get<DBBool>(HAPTICS_ENABLED));
-        return new GameAudio(factory, settings, sounds, music, haptics, feedbacks);
+        if (variables is not null)
+        {
+            settings.InitializeVolumes(variables.Get<DBFloat>(MUSIC_VOLUME), variables.Get<DBFloat>(SOUND_VOLUME));
+            settings.Initialize(music, variables.Get<DBBool>(MUSIC_ENABLED), variables.Get<DBBool>(SOUND_ENABLED));
+            haptics.Initialize(variables.Get<DBBool>(HAPTICS_ENABLED));
+        }
+        var audio = new GameAudio(factory, settings, sounds, music, haptics, feedbacks);
+        var services = world.Services;
+        services.Register(audio);
+        services.Register(factory);
+        services.Register(settings);
+        services.Register(music);
+        services.Register<ISoundSystem>(sounds);
+        services.Register<IHapticsSystem>(haptics);
+        services.Register(haptics);
+        return audio;
     }
 
     private static T Load<T>(Func<T> load, Func<T> fallback)

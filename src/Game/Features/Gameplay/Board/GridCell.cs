@@ -2,6 +2,7 @@ using Catalog;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
+using Sounds;
 
 namespace Gameplay;
 
@@ -16,6 +17,9 @@ public sealed class GridCell : Component
     private GridElement? _gridElement;
     private Color _color = Color.White;
     private Tween? _flashTween;
+
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     /// <summary>Height above the cell at which an element stands.</summary>
     public float BucketPosY { get; set; }
@@ -76,6 +80,7 @@ public sealed class GridCell : Component
             _flashTween = World.Tweens.To(() => tile.Material.Color, color => tile.Material.Color = color, _color, FLASH_SECONDS);
         }
         Bucket?.Shake();
+        HapticsSystem.PlayMediumHaptic();
     }
 
     protected override void OnDisable() => _flashTween?.Kill();

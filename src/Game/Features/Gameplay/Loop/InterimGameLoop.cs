@@ -5,6 +5,7 @@ using Economy;
 using Engine.Core;
 using Engine.Diagnostics;
 using Mechanics;
+using Sounds;
 using UI;
 
 namespace Gameplay;
@@ -30,6 +31,15 @@ public sealed class InterimGameLoop : Component, IGameLoop
     [Resolved]
     public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
 
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
+
+    [Resolved]
+    private BackgroundSounds BackgroundSounds { get; set; } = null!;
+
+    [Resolved]
+    private SoundSettings SoundSettings { get; set; } = null!;
+
     public Int Level => CurrentLevel.Number;
 
     public bool CanSave() => true;
@@ -46,21 +56,36 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        // Without result views between levels the music plays on from one level into the next; a track that
+        // already plays is not started twice.
+        BackgroundSounds.Init(isMainMenu: false);
+        if (SoundSettings.IsMusicEnabled)
+        {
+            BackgroundSounds.PlayBackgroundMusic();
+        }
     }
 
     public void Complete(int score)
     {
         Log.Info($"Level {Level} complete", LOG_AREA);
+        // What the level-complete view plays as it opens.
+        SoundSystem.PlayLevelCompleteSound();
+        SoundSystem.PlayConfettiSound();
         Level.ApplyChange(1);
         GameLoop.GameStateStarted(this);
     }
 
-    public void Fail() => Restart();
+    public void Fail()
+    {
+        // What the level-fail view plays as it opens.
+        SoundSystem.PlayFailSound();
+        Restart();
+    }
 
     public void OutOfSlots()
     {
         Log.Info($"Level {Level} is out of slots", LOG_AREA);
-        StuckPrompt.Show(Revive, Restart);
+        StuckPrompt.Show(Revive, Fail);
     }
 
     public void Restart() => GameLoop.GameStateStarted(this);
@@ -72,6 +97,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     public void Revive()
     {
         Log.Info($"Level {Level} revived", LOG_AREA);
+        if (SoundSettings.IsMusicEnabled)
+        {
+            BackgroundSounds.PlayBackgroundMusic();
+        }
         GameLoop.Revive();
     }
 
