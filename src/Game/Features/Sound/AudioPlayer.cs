@@ -10,6 +10,10 @@ public abstract class AudioPlayer(AudioFactory factory)
 
     protected void Play(string id, float volume = 1f)
     {
+        if (IsSounding(id))
+        {
+            return;
+        }
         var driver = Factory.GetAudioDriver();
         driver.Gain = Gain;
         driver.PlaySound(id, volume);
@@ -17,10 +21,18 @@ public abstract class AudioPlayer(AudioFactory factory)
 
     protected void PlayLooping(string id, float volume)
     {
+        if (IsSounding(id))
+        {
+            return;
+        }
         var driver = Factory.GetAudioDriver();
         driver.Gain = Gain;
         driver.PlaySound(id, volume, loop: true, startDelay: 0f);
     }
+
+    // A sound that still plays refuses a second start anyway; asking first keeps the pool from growing a voice
+    // only to hand it back.
+    private bool IsSounding(string id) => Factory.DriverFor(id) is not null;
 
     /// <summary>Applies a changed listener volume to a sound that is playing.</summary>
     protected void ApplyGain(string id)
