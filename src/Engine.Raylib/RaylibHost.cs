@@ -185,7 +185,12 @@ public sealed class RaylibHost : IDisposable
         {
             return;
         }
-        World.SendApplicationFocus(false);
+        // Closing loses focus first, unless it was lost already, so whatever saves on focus loss saves once.
+        if (_hasFocus)
+        {
+            _hasFocus = false;
+            World.SendApplicationFocus(false);
+        }
         World.Quit();
         Rl.UnloadRenderTexture(_view);
         _canvases = null;

@@ -29,7 +29,7 @@ internal static class AutoplayRun
             {
                 Console.Out.WriteLine(autoplay.PlayLevel().ToString());
             }
-            startup.World.Quit();
+            startup.Close();
             if (options.Stats)
             {
                 Console.Out.WriteLine(startup.World.FrameStats.Summarize());

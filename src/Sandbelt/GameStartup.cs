@@ -11,7 +11,10 @@ using Sounds;
 
 namespace Sandbelt;
 
-/// <summary>The world every run mode plays: desktop services and variables in place, the game scene loading at the stored level.</summary>
+/// <summary>
+/// The world every run mode plays: desktop services and variables in place, the boot scene loading, whose state
+/// machine brings up the game scene at the stored level behind the loading screen.
+/// </summary>
 internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
@@ -50,9 +53,11 @@ internal sealed class GameStartup : IDisposable
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
         VariableRegistry variables;
+        DBInt level;
         try
         {
             variables = GameVariables.Load(content);
+            level = variables.Get<DBInt>(GameVariables.LEVEL);
         }
         catch (VariableConfigurationException e)
         {
@@ -63,22 +68,35 @@ internal sealed class GameStartup : IDisposable
         }
         // Sound and haptics follow the player's stored switches and volumes from the first frame on.
         GameAudio.Install(world, variables);
-        var level = variables.Get<DBInt>(GameVariables.LEVEL);
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);
         }
-        world.Scenes.Register(SceneManager.BOOT, "Boot", _ => BootTestScene.Build(world));
+        BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
-        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;
     }
 
-    /// <summary>Quits the world if it still runs (the settings are flushed), then removes the services.</summary>
+    /// <summary>
+    /// Ends the run as closing the window does: focus is lost (every focus-loss writer saves) and the world quits
+    /// (the settings are flushed). Does nothing once the world has quit.
+    /// </summary>
+    public void Close()
+    {
+        if (World.QuitRequested)
+        {
+            return;
+        }
+        World.SendApplicationFocus(false);
+        World.Quit();
+    }
+
+    /// <summary>Closes the run if it still runs, then removes the services.</summary>
     public void Dispose()
     {
-        World.Quit();
+        Close();
         _services.Dispose();
     }
 }

@@ -15,7 +15,7 @@ internal static class HeadlessRun
         {
             var host = new HeadlessHost(startup.World);
             host.RunFrames(options.Frames ?? LaunchOptions.DEFAULT_HEADLESS_FRAMES);
-            startup.World.Quit();
+            startup.Close();
             if (options.Stats)
             {
                 Console.Out.WriteLine(startup.World.FrameStats.Summarize());

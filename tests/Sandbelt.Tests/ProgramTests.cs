@@ -32,7 +32,7 @@ public sealed class ProgramTests : IDisposable
         var dataDir = Path.Combine(_folder, "data");
 
         Assert.Equal(0, Program.Run(["--headless", "--level", "3", "--frames", "240", "--data-dir", dataDir, "--seed", "3"]));
-        Assert.Equal(0, Program.Run(["--headless", "--frames", "30", "--data-dir", dataDir, "--seed", "3"]));
+        Assert.Equal(0, Program.Run(["--headless", "--frames", "120", "--data-dir", dataDir, "--seed", "3"]));
 
         var log = File.ReadAllLines(Path.Combine(dataDir, FileLogSink.FILE_NAME));
         Assert.Equal(2, log.Count(line => line.EndsWith("[INFO][Loop] Level 3 started", StringComparison.Ordinal)));

@@ -80,6 +80,9 @@ public static class DateTimeExtensions
     /// <summary>Seconds since the Unix epoch, read from the wall-clock time whatever its zone tag; truncated.</summary>
     public static int ToUnixTimeSeconds(this DateTime time) => ToEpoch(time);
 
+    /// <summary>As <see cref="ToUnixTimeSeconds"/> in 64 bits, so times after January 2038 do not wrap.</summary>
+    public static long ToUnixTimeSecondsLong(this DateTime time) => (long)(time - _epoch).TotalSeconds;
+
     // A counter past its end shows zero rather than a negative time.
     private static TimeSpan Split(int seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds));
 

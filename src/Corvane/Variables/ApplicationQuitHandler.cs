@@ -9,11 +9,21 @@ public sealed class ApplicationQuitHandler : Component
 {
     public Action? QuitEvent { get; set; }
 
-    protected override void OnEnable() => World.Quitting += OnQuitting;
+    protected override void OnEnable()
+    {
+        World.Quitting += OnQuitting;
+        World.FocusChanged += OnFocusChanged;
+    }
 
-    protected override void OnDisable() => World.Quitting -= OnQuitting;
+    protected override void OnDisable()
+    {
+        World.Quitting -= OnQuitting;
+        World.FocusChanged -= OnFocusChanged;
+    }
 
-    protected override void OnApplicationFocus(bool hasFocus)
+    // The world raises both after every component heard the change, so what other focus-loss and quit callbacks
+    // wrote is flushed too; answering the component callbacks would flush before some of them had run.
+    private void OnFocusChanged(bool hasFocus)
     {
         if (!hasFocus)
         {
@@ -21,7 +31,5 @@ public sealed class ApplicationQuitHandler : Component
         }
     }
 
-    // The world raises Quitting after every component heard the quit, so what other quit callbacks wrote is
-    // flushed too; answering OnApplicationQuit would flush before some of them had run.
     private void OnQuitting() => QuitEvent?.Invoke();
 }

@@ -7,6 +7,12 @@ public class DBFloat : Float, IDBVariable, IPersistedVariableConfig
 
     public string Key { get; set; } = "";
 
+    /// <summary>
+    /// Flushed to disk by every change, for values a player would mind losing; the others wait for the batched
+    /// flush.
+    /// </summary>
+    public bool WriteThrough { get; set; }
+
     public bool DirtyState { get; private set; }
 
     public string GetKey => Key;
@@ -79,5 +85,9 @@ public class DBFloat : Float, IDBVariable, IPersistedVariableConfig
     {
         DirtyState = true;
         DBManager.SetFloat(this, Key, Value);
+        if (WriteThrough)
+        {
+            DBManager.SaveDirtyVariables();
+        }
     }
 }

@@ -1,9 +1,4 @@
-using System.Collections;
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using Corvane.Events;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Services;
 
 namespace Corvane.Variables;
@@ -11,287 +6,89 @@ namespace Corvane.Variables;
 /// <summary>
 /// Writes persisted variables through to the stored settings, tracks them by key and decides when the settings
 /// are flushed: on the tenth write since the last flush, on focus loss and at quit. It also exports and imports
-/// a whole collection of variables as one JSON document.
+/// a whole collection of variables as one JSON document. A facade over the current world's variable database, so
+/// two worlds in one process keep their variables apart.
 /// </summary>
 public static class DBManager
 {
     public const long PER_DOC_SIZE_LIMIT_IN_BYTES = 1_048_576;
 
-    private const int WRITES_PER_FLUSH = 10;
-    private const string AREA = "DBM";
-
-    // Sizes are the document's real UTF-8 length, so non-ASCII text is not counted as \u escapes.
-    private static readonly JsonSerializerOptions _documentJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly HandlerList<CollectionFetchHandler> _collectionFetched = new();
-
-    private static ISettingsStore? _settings;
-    private static World? _world;
-    private static Database? _database;
-    private static ApplicationQuitHandler? _quitHandler;
-    private static int _dirtyVariablesCount;
-    private static OrderedDictionary<string, IDBVariable> _trackedVariables = [];
-
     /// <summary>Raised at the end of every <see cref="LoadJsonData"/>.</summary>
     public static event CollectionFetchHandler OnCollectionFetched
     {
-        add => _collectionFetched.Add(value);
-        remove => _collectionFetched.Remove(value);
+        add => Current.OnCollectionFetched += value;
+        remove => Current.OnCollectionFetched -= value;
     }
 
     /// <summary>Writes since the last flush.</summary>
-    public static int DirtyVariablesCount => _dirtyVariablesCount;
+    public static int DirtyVariablesCount => Current.DirtyVariablesCount;
 
-    internal static Database Database
+    internal static Database Database => Current.Database;
+
+    private static VariableDatabase Current =>
+        World.CurrentOrNull?.Services.Find<VariableDatabase>()
+        ?? throw new InvalidOperationException("DBManager has no settings store in the current world: call DBManager.Init first.");
+
+    /// <summary>
+    /// Gives a running world its variable database over its settings (install the settings store first) and makes
+    /// it current. The quit handler is created in that world on the first storage access. Forgets tracked variables
+    /// and pending writes.
+    /// </summary>
+    public static void Init(World world)
     {
-        get
-        {
-            if (_world is { QuitRequested: false } world && (_quitHandler is null || _quitHandler.IsDestroyed))
-            {
-                var handlerObject = world.CreateObject("ApplicationQuitHandler");
-                world.Scenes.DontDestroyOnLoad(handlerObject);
-                _quitHandler = handlerObject.AddComponent<ApplicationQuitHandler>();
-                _quitHandler.QuitEvent = SaveDirtyVariables;
-            }
-            return _database ??= new Database(_settings
-                ?? throw new InvalidOperationException("DBManager has no settings store: call DBManager.Init first."));
-        }
+        world.Services.Register(new VariableDatabase(world.Settings, world));
+        world.MakeCurrent();
     }
 
     /// <summary>
-    /// Binds the manager to a running world's settings (install the settings store first). The quit handler is
-    /// created in that world on the first storage access. Forgets tracked variables and pending writes.
+    /// Binds the manager to a store without a running game: a world of its own holds the database, with no quit
+    /// handler, so it flushes only every tenth write.
     /// </summary>
-    public static void Init(World world) => Bind(world.Settings, world);
-
-    /// <summary>Binds the manager to a store without a world: no quit handler, flushes only every tenth write.</summary>
-    public static void Init(ISettingsStore settings) => Bind(settings, null);
-
-    public static bool HasKey(IDBVariable? variable, string key)
+    public static void Init(ISettingsStore settings)
     {
-        TrackVariable(variable, key);
-        return Database.HasKey(key);
+        var world = new World { Settings = settings };
+        world.Services.Register(new VariableDatabase(settings, null));
+        world.MakeCurrent();
     }
 
-    public static int GetInt(IDBVariable? variable, string key)
-    {
-        TrackVariable(variable, key);
-        return Database.GetInt(key);
-    }
+    public static bool HasKey(IDBVariable? variable, string key) => Current.HasKey(variable, key);
 
-    public static float GetFloat(IDBVariable? variable, string key)
-    {
-        TrackVariable(variable, key);
-        return Database.GetFloat(key);
-    }
+    public static int GetInt(IDBVariable? variable, string key) => Current.GetInt(variable, key);
 
-    public static bool GetBool(IDBVariable? variable, string key)
-    {
-        TrackVariable(variable, key);
-        return Database.GetBool(key);
-    }
+    public static float GetFloat(IDBVariable? variable, string key) => Current.GetFloat(variable, key);
 
-    public static string GetString(IDBVariable? variable, string key)
-    {
-        TrackVariable(variable, key);
-        return Database.GetString(key);
-    }
+    public static bool GetBool(IDBVariable? variable, string key) => Current.GetBool(variable, key);
 
-    public static void SetInt(IDBVariable? variable, string key, int value)
-    {
-        BeginWrite(variable, key);
-        Database.SetInt(key, value);
-        TrySaveDirtyVariables();
-    }
+    public static string GetString(IDBVariable? variable, string key) => Current.GetString(variable, key);
 
-    public static void SetFloat(IDBVariable? variable, string key, float value)
-    {
-        BeginWrite(variable, key);
-        Database.SetFloat(key, value);
-        TrySaveDirtyVariables();
-    }
+    public static void SetInt(IDBVariable? variable, string key, int value) => Current.SetInt(variable, key, value);
 
-    public static void SetBool(IDBVariable? variable, string key, bool value)
-    {
-        BeginWrite(variable, key);
-        Database.SetBool(key, value);
-        TrySaveDirtyVariables();
-    }
+    public static void SetFloat(IDBVariable? variable, string key, float value) => Current.SetFloat(variable, key, value);
 
-    public static void SetString(IDBVariable? variable, string key, string value)
-    {
-        BeginWrite(variable, key);
-        Database.SetString(key, value);
-        TrySaveDirtyVariables();
-    }
+    public static void SetBool(IDBVariable? variable, string key, bool value) => Current.SetBool(variable, key, value);
+
+    public static void SetString(IDBVariable? variable, string key, string value) => Current.SetString(variable, key, value);
 
     /// <summary>Registers the variable under the key unless the key is taken; the first one seen stays.</summary>
-    public static void TrackVariable(IDBVariable? variable, string key)
-    {
-        if (variable is not null)
-        {
-            _trackedVariables.TryAdd(key, variable);
-        }
-    }
+    public static void TrackVariable(IDBVariable? variable, string key) => Current.TrackVariable(variable, key);
 
     /// <summary>
     /// Flushes the settings, then clears every tracked variable's dirty state and the write count. A flush that
-    /// fails is logged and keeps both, so the next write tries again.
+    /// fails keeps both, so the next write tries again; it is logged once until a flush succeeds.
     /// </summary>
-    public static void SaveDirtyVariables()
-    {
-        try
-        {
-            Database.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Flushing the settings failed: " + e.Message, AREA);
-            return;
-        }
-        foreach (var variable in _trackedVariables.Values)
-        {
-            if (variable.GetDirtyState())
-            {
-                variable.DataSaved();
-            }
-        }
-        _dirtyVariablesCount = 0;
-    }
+    public static void SaveDirtyVariables() => Current.SaveDirtyVariables();
 
     /// <summary>
     /// The values of the collection's tracked variables by key, in tracking order; a <see cref="DBCollection.UserState"/>
     /// document also carries the <see cref="DBCollection.LiveoOps"/> values. Trimmed to
     /// <see cref="PER_DOC_SIZE_LIMIT_IN_BYTES"/>.
     /// </summary>
-    public static Dictionary<string, object> GetJsonData(DBCollection collection)
-    {
-        var document = new Dictionary<string, object>();
-        foreach (var (key, variable) in _trackedVariables)
-        {
-            if (variable.GetCollection() == collection)
-            {
-                document[key] = variable.GetValue();
-            }
-        }
-        if (document.Count == 0)
-        {
-            return document;
-        }
-        if (collection == DBCollection.UserState)
-        {
-            foreach (var (key, value) in GetJsonData(DBCollection.LiveoOps))
-            {
-                document[key] = value;
-            }
-        }
-        RemoveBoaltedData(document);
-        return document;
-    }
+    public static Dictionary<string, object> GetJsonData(DBCollection collection) => Current.GetJsonData(collection);
 
     /// <summary>
     /// Applies an imported document: a tracked key goes to its variable, any other key is stored by the value's
     /// type without registering a variable. Raises <see cref="OnCollectionFetched"/> at the end, whatever happened.
     /// </summary>
-    public static void LoadJsonData(IReadOnlyDictionary<string, object?> jsonDict, DBCollection collection)
-    {
-        try
-        {
-            foreach (var (key, raw) in jsonDict)
-            {
-                var value = ImportedJsonValue.Unwrap(raw);
-                if (_trackedVariables.TryGetValue(key, out var variable))
-                {
-                    variable.Update(value);
-                    continue;
-                }
-                StoreUntracked(key, value);
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error("Error saving data : " + e.Message, AREA);
-        }
-        _collectionFetched.Raise(collection, static (handler, c) => handler(c));
-    }
-
-    private static void Bind(ISettingsStore settings, World? world)
-    {
-        _settings = settings;
-        _world = world;
-        _database = null;
-        _quitHandler = null;
-        _dirtyVariablesCount = 0;
-        _trackedVariables = [];
-    }
-
-    private static long JsonSize(object value) => JsonSerializer.SerializeToUtf8Bytes(value, _documentJson).LongLength;
-
-    private static void BeginWrite(IDBVariable? variable, string key)
-    {
-        TrackVariable(variable, key);
-        _dirtyVariablesCount++;
-    }
-
-    private static void TrySaveDirtyVariables()
-    {
-        if (_dirtyVariablesCount >= WRITES_PER_FLUSH)
-        {
-            SaveDirtyVariables();
-        }
-    }
-
-    private static void StoreUntracked(string key, object? value)
-    {
-        switch (value)
-        {
-            case int i:
-                SetInt(null, key, i);
-                break;
-            case long l:
-                SetInt(null, key, checked((int)l));
-                break;
-            case float f:
-                SetFloat(null, key, f);
-                break;
-            case double d:
-                SetFloat(null, key, (float)d);
-                break;
-            case string s:
-                SetString(null, key, s);
-                break;
-            case bool b:
-                SetInt(null, key, b ? 1 : 0);
-                break;
-            case IList:
-                break;
-            default:
-                Log.Error("Error saving data " + key, AREA);
-                break;
-        }
-    }
-
-    /// <summary>
-    /// Drops the entries with the largest values first until the document fits the limit; ties keep document order.
-    /// The document's size is kept as a running sum of its entries instead of re-serialising it after each removal.
-    /// </summary>
-    private static void RemoveBoaltedData(Dictionary<string, object> document)
-    {
-        var entries = document.Select(e => (e.Key, ValueSize: JsonSize(e.Value), EntrySize: JsonSize(e.Key) + 1 + JsonSize(e.Value)))
-            .ToList();
-        // {"a":1,"b":2}: the braces, each entry as "key":value, and a comma between entries.
-        var size = 2 + entries.Sum(e => e.EntrySize) + Math.Max(0, entries.Count - 1);
-        if (size < PER_DOC_SIZE_LIMIT_IN_BYTES)
-        {
-            return;
-        }
-        foreach (var entry in entries.OrderByDescending(e => e.ValueSize))
-        {
-            if (size <= PER_DOC_SIZE_LIMIT_IN_BYTES)
-            {
-                break;
-            }
-            document.Remove(entry.Key);
-            size -= entry.EntrySize + (document.Count > 0 ? 1 : 0);
-        }
-    }
+    public static void LoadJsonData(IReadOnlyDictionary<string, object?> jsonDict, DBCollection collection) =>
+        Current.LoadJsonData(jsonDict, collection);
 }

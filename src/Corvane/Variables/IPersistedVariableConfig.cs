@@ -6,4 +6,6 @@ internal interface IPersistedVariableConfig
     DBCollection DBCollection { get; set; }
 
     string Key { get; set; }
+
+    bool WriteThrough { get; set; }
 }

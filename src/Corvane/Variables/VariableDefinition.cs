@@ -9,4 +9,7 @@ internal sealed record VariableDefinition(
     string? Key,
     string? Collection,
     JsonElement Default,
-    bool? ResetToDefaultOnPlay);
+    bool? ResetToDefaultOnPlay,
+    bool? WriteThrough,
+    int? Min,
+    int? Max);

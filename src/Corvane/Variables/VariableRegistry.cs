@@ -22,6 +22,7 @@ public sealed class VariableRegistry
         ["String"] = () => new String(),
         ["ArrayInt"] = () => new ArrayInt(),
         ["DBInt"] = () => new DBInt(),
+        ["DBLong"] = () => new DBLong(),
         ["DBFloat"] = () => new DBFloat(),
         ["DBBool"] = () => new DBBool(),
         ["DBBoolWithEvent"] = () => new DBBoolWithEvent(),
@@ -37,10 +38,12 @@ public sealed class VariableRegistry
 
     private readonly Dictionary<string, VariableObject> _variables;
     private readonly HashSet<VariableObject> _loaded = [];
+    private readonly string _source;
 
-    private VariableRegistry(Dictionary<string, VariableObject> variables)
+    private VariableRegistry(Dictionary<string, VariableObject> variables, string source)
     {
         _variables = variables;
+        _source = source;
     }
 
     /// <summary>The names of every variable, in file order.</summary>
@@ -92,7 +95,8 @@ public sealed class VariableRegistry
         var keyOwners = new Dictionary<string, string>();
         for (var index = 0; index < file.Variables.Count; index++)
         {
-            var definition = file.Variables[index];
+            var definition = file.Variables[index]
+                ?? throw new VariableConfigurationException($"{source}: entry {index} is null, not a variable.");
             var name = definition.Name;
             if (string.IsNullOrWhiteSpace(name))
             {
@@ -114,20 +118,24 @@ public sealed class VariableRegistry
             }
             variables.Add(name, variable);
         }
-        return new VariableRegistry(variables);
+        return new VariableRegistry(variables, source);
     }
 
-    /// <summary>The variable of that name, loaded on first use. Throws when there is none or it is of another kind.</summary>
+    /// <summary>
+    /// The variable of that name, loaded on first use. Throws <see cref="VariableConfigurationException"/> naming
+    /// the variables file when there is none or it is of another kind.
+    /// </summary>
     public T Get<T>(string name)
         where T : VariableObject
     {
         if (!_variables.TryGetValue(name, out var variable))
         {
-            throw new KeyNotFoundException($"No variable is named '{name}'.");
+            throw new VariableConfigurationException($"{_source}: no variable is named '{name}'.");
         }
         if (variable is not T typed)
         {
-            throw new InvalidCastException($"Variable '{name}' is a {variable.GetType().Name}, not a {typeof(T).Name}.");
+            throw new VariableConfigurationException(
+                $"{_source}: '{name}' is a {variable.GetType().Name}, not a {typeof(T).Name}.");
         }
         if (_loaded.Add(variable))
         {
@@ -158,10 +166,16 @@ public sealed class VariableRegistry
             }
             persisted.Key = definition.Key;
             persisted.DBCollection = ParseCollection(definition.Collection, at);
+            persisted.WriteThrough = definition.WriteThrough ?? false;
         }
-        else if (definition.Key is not null || definition.Collection is not null)
+        else if (definition.Key is not null || definition.Collection is not null || definition.WriteThrough is not null)
         {
-            throw new VariableConfigurationException($"{at} is a plain {kind}, kept in memory only: it takes no key or collection.");
+            throw new VariableConfigurationException(
+                $"{at} is a plain {kind}, kept in memory only: it takes no key, collection or write-through.");
+        }
+        if ((definition.Min is not null || definition.Max is not null) && variable is not DBInt)
+        {
+            throw new VariableConfigurationException($"{at} is a {kind}: only persisted whole numbers take a Min and a Max.");
         }
         Configure(variable, definition, at);
         return variable;
@@ -193,6 +207,16 @@ public sealed class VariableRegistry
                     : value.ValueKind is JsonValueKind.Number && value.TryGetInt32(out var whole) ? whole
                     : throw BadDefault(at, "a whole number", value);
                 i.ResetToDefaultOnPlay = reset;
+                if (i is DBInt ranged)
+                {
+                    ConfigureRange(ranged, definition, at);
+                }
+                break;
+            case DBLong l:
+                l.DefaultValue = !hasDefault ? 0
+                    : value.ValueKind is JsonValueKind.Number && value.TryGetInt64(out var wide) ? wide
+                    : throw BadDefault(at, "a whole number", value);
+                l.ResetToDefaultOnPlay = reset;
                 break;
             case Float f:
                 f.DefaultValue = !hasDefault ? 0f
@@ -228,6 +252,17 @@ public sealed class VariableRegistry
                 }
                 list.ResetToDefaultOnPlay = reset;
                 break;
+        }
+    }
+
+    private static void ConfigureRange(DBInt variable, VariableDefinition definition, string at)
+    {
+        variable.Minimum = definition.Min ?? int.MinValue;
+        variable.Maximum = definition.Max ?? int.MaxValue;
+        if (variable.DefaultValue < variable.Minimum || variable.DefaultValue > variable.Maximum)
+        {
+            throw new VariableConfigurationException(
+                $"{at}: the default {variable.DefaultValue} lies outside Min {variable.Minimum} to Max {variable.Maximum}.");
         }
     }
 

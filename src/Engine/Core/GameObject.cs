@@ -59,7 +59,11 @@ public sealed class GameObject
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Adds a component instance; it wakes and is enabled at once when the object is active.</summary>
+    /// <summary>
+    /// Adds a component instance; its <see cref="ResolvedAttribute"/> services are filled at once (unless the world is
+    /// composing), and it wakes and is enabled at once when the object is active.
+    /// </summary>
+    /// <exception cref="MissingServiceException">A service it needs is not registered; the component is not attached.</exception>
     public T AddComponent<T>(T component)
         where T : Component
     {
@@ -69,7 +73,16 @@ public sealed class GameObject
         }
         component.GameObject = this;
         _components.Add(component);
-        World.Lifecycle.OnComponentAdded(component);
+        try
+        {
+            World.Lifecycle.OnComponentAdded(component);
+        }
+        catch (MissingServiceException)
+        {
+            // Its services are resolved before it joins the world, so taking it off again undoes the attach.
+            _components.Remove(component);
+            throw;
+        }
         return component;
     }
 

@@ -121,6 +121,12 @@ public sealed class World
     /// <summary>Raised after the components heard the quit, before the host ends.</summary>
     public event Action? Quitting;
 
+    /// <summary>
+    /// Raised after every component heard a focus change (true when gained), so what they wrote on losing focus
+    /// can be flushed in one go.
+    /// </summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>The enabled main camera, or null.</summary>
     public Rendering.Camera? MainCamera { get; internal set; }
 
@@ -246,7 +252,11 @@ public sealed class World
     public void MakeCurrent() => _current = this;
 
     /// <summary>Tells every active component that the application gained or lost focus.</summary>
-    public void SendApplicationFocus(bool hasFocus) => Lifecycle.SendFocus(hasFocus);
+    public void SendApplicationFocus(bool hasFocus)
+    {
+        Lifecycle.SendFocus(hasFocus);
+        FocusChanged?.Invoke(hasFocus);
+    }
 
     /// <summary>Tells every active component that the application paused or resumed.</summary>
     public void SendApplicationPause(bool paused) => Lifecycle.SendPause(paused);

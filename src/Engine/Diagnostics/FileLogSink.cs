@@ -63,8 +63,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 // A log must never stop the game; say so once where someone may see it and stop writing the file.
                 Console.Error.WriteLine(Log.Format(LogLevel.Error, $"{FilePath} stopped: {e.Message}", "Log"));
-                _writer?.Dispose();
-                _writer = null;
+                CloseQuietly();
             }
         }
     }
@@ -74,8 +73,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            CloseQuietly();
+        }
+    }
+
+    // Closing flushes what the writer still holds, which fails again on a full disk; that line is lost either way.
+    private void CloseQuietly()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -92,8 +104,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private void Rotate()
     {
-        _writer!.Dispose();
-        _writer = null;
+        CloseQuietly();
         _writer = OpenWriter();
     }
 }

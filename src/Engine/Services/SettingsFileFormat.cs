@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Content;
 
 namespace Engine.Services;
 
@@ -76,12 +77,25 @@ internal static class SettingsFileFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(Utf8Text.WithoutByteOrderMark(bytes));
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"not valid JSON at line {(e.LineNumber ?? 0) + 1}", e);
         }
+        try
+        {
+            return ReadEntries(document);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key or text holding bytes that are not UTF-8, or a lone surrogate escape such as \uD800.
+            throw new InvalidDataException("a key or text is not valid Unicode", e);
+        }
+    }
+
+    private static Dictionary<string, object> ReadEntries(JsonDocument document)
+    {
         using (document)
         {
             var root = document.RootElement;

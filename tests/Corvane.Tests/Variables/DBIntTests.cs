@@ -3,7 +3,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class DBIntTests
 {
     private readonly MemorySettingsStore _settings = new();
@@ -97,5 +96,44 @@ public sealed class DBIntTests
         Assert.Equal(3, second.GetValue());
         var document = DBManager.GetJsonData(DBCollection.Local);
         Assert.Equal(["level"], document.Keys);
+    }
+
+    public static TheoryData<string, Action<MemorySettingsStore>, int> DamagedLevels => new()
+    {
+        { "zero", s => s.SetInt("level", 0), 1 },
+        { "negative", s => s.SetInt("level", -5), 1 },
+        { "above the maximum", s => s.SetInt("level", 1_000_001), 1 },
+        { "stored as a text", s => s.SetString("level", "12"), 1 },
+        { "stored as a float", s => s.SetFloat("level", 3f), 1 },
+        { "the maximum", s => s.SetInt("level", 1_000_000), 1_000_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLevels))]
+    public void AStoredValueOutsideTheRangeFallsBackToTheDefaultAndIsLogged(string damage, Action<MemorySettingsStore> store, int expected)
+    {
+        store(_settings);
+        var level = new DBInt { Key = "level", DefaultValue = 1, Minimum = 1, Maximum = 1_000_000 };
+        using var log = Engine.Diagnostics.Log.Capture();
+
+        level.OnEnable();
+
+        Assert.True(expected == level.GetValue(), damage);
+        Assert.Equal(expected != 1_000_000, log.Lines.Any(l => l.StartsWith("[ERR][DBM] the stored level (", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(3, -10, 0)]
+    [InlineData(3, 4, 7)]
+    public void AChangeStopsAtTheRangeInsteadOfWrappingRound(int start, int change, int expected)
+    {
+        var variable = new DBInt { Key = "level", Minimum = 0 };
+        variable.SetValue(start);
+
+        variable.ApplyChange(change);
+
+        Assert.Equal(expected, variable.GetValue());
+        Assert.Equal(expected, _settings.GetInt("level"));
     }
 }

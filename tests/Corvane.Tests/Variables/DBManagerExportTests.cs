@@ -6,7 +6,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class DBManagerExportTests
 {
     private const int LIMIT = (int)DBManager.PER_DOC_SIZE_LIMIT_IN_BYTES;

@@ -6,7 +6,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class DBManagerFlushTests
 {
     private readonly MemorySettingsStore _settings = new();
@@ -59,25 +58,54 @@ public sealed class DBManagerFlushTests
     }
 
     [Fact]
-    public void AFailedFlushIsLoggedAndKeepsTheWritesPendingForTheNextOne()
+    public void AFailedFlushIsLoggedOnceAndKeepsTheWritesPendingUntilOneSucceeds()
     {
         var failing = new FailingFlushStore();
         DBManager.Init(failing);
-        var level = new DBInt { Key = "level" };
+        var level = new DBInt { Key = "level", WriteThrough = true };
         using var log = Log.Capture();
 
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 12; i++)
         {
             level.SetValue(i);
         }
 
-        Assert.Contains("[ERR][DBM] Flushing the settings failed: disk full", log.Lines);
+        Assert.Equal(
+            ["[ERR][DBM] Flushing the settings failed: disk full; the values stay in memory and every later save tries again"],
+            log.Lines);
         Assert.True(level.DirtyState);
-        Assert.Equal(10, DBManager.DirtyVariablesCount);
+        Assert.Equal(12, DBManager.DirtyVariablesCount);
 
         failing.Fail = false;
-        level.SetValue(10);
+        level.SetValue(12);
         Assert.False(level.DirtyState);
+        Assert.Equal(0, DBManager.DirtyVariablesCount);
+        Assert.Equal("[INFO][DBM] The settings are saved again", log.Lines[^1]);
+    }
+
+    public static TheoryData<string, Action> WriteThroughKinds => new()
+    {
+        { "DBInt", () => new DBInt { Key = "k", WriteThrough = true }.SetValue(3) },
+        { "DBInt change", () => new DBInt { Key = "k", WriteThrough = true }.ApplyChange(2) },
+        { "DBLong", () => new DBLong { Key = "k", WriteThrough = true }.SetValue(5_000_000_000) },
+        { "DBFloat", () => new DBFloat { Key = "k", WriteThrough = true }.SetValue(0.5f) },
+        { "DBBool", () => new DBBool { Key = "k", WriteThrough = true }.SetValue(true) },
+        { "DBBoolWithEvent", () => new DBBoolWithEvent { Key = "k", WriteThrough = true }.SetValue(true) },
+        { "DBString", () => new DBString { Key = "k", WriteThrough = true }.ApplyChange("x") },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteThroughKinds))]
+    public void AWriteThroughVariableIsFlushedByItsFirstChangeWhileOthersStillBatch(string kind, Action write)
+    {
+        var batched = new DBInt { Key = "batched" };
+        batched.SetValue(7);
+        Assert.Equal(0, _settings.FlushCount);
+
+        write();
+
+        Assert.True(_settings.FlushCount == 1, kind);
+        Assert.False(batched.DirtyState);
         Assert.Equal(0, DBManager.DirtyVariablesCount);
     }
 
@@ -97,6 +125,22 @@ public sealed class DBManagerFlushTests
 
         Assert.Equal(1, settings.FlushCount);
         Assert.False(sound.DirtyState);
+        Assert.Equal(0, DBManager.DirtyVariablesCount);
+    }
+
+    [Fact]
+    public void LosingFocusFlushesWhatEveryFocusLossWriterWroteWhicheverHeardItFirst()
+    {
+        var world = new World();
+        DBManager.Init(world);
+        var paused = new DBBool { Key = "paused" };
+        paused.SetValue(false);
+        world.CreateObject("Writer").AddComponent(new FocusLossWriter(paused));
+
+        world.SendApplicationFocus(false);
+
+        Assert.True(paused.Value);
+        Assert.False(paused.DirtyState);
         Assert.Equal(0, DBManager.DirtyVariablesCount);
     }
 
@@ -142,5 +186,17 @@ public sealed class DBManagerFlushTests
     private sealed class WritesOnQuit(DBInt variable) : Component
     {
         protected override void OnApplicationQuit() => variable.ApplyChange(1);
+    }
+
+    // Created after the manager's quit handler, so it hears focus loss after it.
+    private sealed class FocusLossWriter(DBBool variable) : Component
+    {
+        protected override void OnApplicationFocus(bool hasFocus)
+        {
+            if (!hasFocus)
+            {
+                variable.SetValue(true);
+            }
+        }
     }
 }

@@ -5,7 +5,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class DBManagerImportTests
 {
     private readonly MemorySettingsStore _settings = new();

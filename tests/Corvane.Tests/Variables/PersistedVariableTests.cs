@@ -4,7 +4,6 @@ using VariableString = Corvane.Variables.String;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class PersistedVariableTests
 {
     private readonly MemorySettingsStore _settings = new();

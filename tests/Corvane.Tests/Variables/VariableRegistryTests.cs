@@ -1,10 +1,10 @@
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Services;
 
 namespace Corvane.Tests.Variables;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class VariableRegistryTests
 {
     private readonly MemorySettingsStore _settings = new();
@@ -14,10 +14,7 @@ public sealed class VariableRegistryTests
     [Fact]
     public void TheAuthoredFileGivesEveryVariableTheGameUsesWithItsDefaults()
     {
-        // The game's coin kind derives from DBInt; the library reads it as one here.
-        var registry = VariableRegistry.FromContent(
-            new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
-            new Dictionary<string, Func<VariableObject>> { ["Coin"] = () => new DBInt() });
+        var registry = AuthoredFile();
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
@@ -34,7 +31,26 @@ public sealed class VariableRegistryTests
         Assert.Equal("", registry.Get<DBString>("ApplicationUserEventsJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("ServerTimeSystemJsonString").GetValue());
         Assert.Equal(0, registry.Get<DBInt>("ExtraSlotsUsed").GetValue());
-        Assert.Equal(14, registry.Names.Count());
+        Assert.Equal(0, registry.Get<TotalAppTimeInt>("TotalAppTime").GetValue());
+        Assert.Equal(0L, registry.Get<DBLong>("LivesRefillTime").GetValue());
+        Assert.False(registry.Get<DBBool>("UsedFreeLivesRefill").GetValue());
+        Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
+        Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
+        Assert.Equal(19, registry.Names.Count());
+    }
+
+    [Fact]
+    public void WhatAPlayerWouldMindLosingIsWrittenThroughAndTheLevelCountsFromOne()
+    {
+        var registry = AuthoredFile();
+
+        Assert.True(registry.Get<DBInt>("Level").WriteThrough);
+        Assert.Equal(1, registry.Get<DBInt>("Level").Minimum);
+        Assert.True(registry.Get<DBInt>("Coin").WriteThrough);
+        Assert.Equal(0, registry.Get<DBInt>("Coin").Minimum);
+        Assert.True(registry.Get<DBBool>("RemoveAds").WriteThrough);
+        Assert.False(registry.Get<DBBool>("MusicEnabled").WriteThrough);
+        Assert.False(registry.Get<DBFloat>("TotalAdRevenue").WriteThrough);
     }
 
     [Fact]
@@ -89,18 +105,35 @@ public sealed class VariableRegistryTests
     }
 
     [Theory]
+    [InlineData("", "test.json: no variable is named 'Level'")]
+    [InlineData("""{ "Name": "Level", "Kind": "DBString", "Key": "l" }""", "test.json: 'Level' is a DBString, not a DBInt")]
+    public void AVariablesFileWithoutTheLevelIsAnErrorNamingTheFileAndEntry(string entries, string message)
+    {
+        var registry = VariableRegistry.FromJson($$"""{ "Variables": [ {{entries}} ] }""", "test.json");
+
+        var error = Assert.Throws<VariableConfigurationException>(() => registry.Get<DBInt>("Level"));
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(
         """{ "Name": "Coin", "Kind": "DBInt", "Key": "coins" }, { "Name": "Gems", "Kind": "DBInt", "Key": "coins" }""",
         "test.json: 'Coin' and 'Gems' share the key \"coins\"")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "" }""", "test.json: 'Coin' (DBInt) has an empty key")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt" }""", "test.json: 'Coin' (DBInt) has an empty key")]
-    [InlineData("""{ "Name": "Coin", "Kind": "DBLong", "Key": "c" }""", "'Coin' has unknown kind 'DBLong'")]
+    [InlineData("""{ "Name": "Coin", "Kind": "DBDecimal", "Key": "c" }""", "'Coin' has unknown kind 'DBDecimal'")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "c", "Collection": "Remote" }""", "'Coin' has unknown collection 'Remote'")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "c", "Default": 1.5 }""", "'Coin': the default must be a whole number, not 1.5")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBBool", "Key": "c", "Default": 1 }""", "'Coin': the default must be true or false, not 1")]
     [InlineData("""{ "Name": "Coin", "Kind": "Int", "Key": "c" }""", "'Coin' is a plain Int, kept in memory only")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "a" }, { "Name": "Coin", "Kind": "DBInt", "Key": "b" }""", "two entries are named 'Coin'")]
     [InlineData("""{ "Kind": "DBInt", "Key": "a" }""", "test.json: entry 0 has no name")]
+    [InlineData("""{ "Name": "A", "Kind": "DBInt", "Key": "a" }, null""", "test.json: entry 1 is null, not a variable")]
+    [InlineData("""{ "Name": "Music", "Kind": "Bool", "WriteThrough": true }""", "'Music' is a plain Bool, kept in memory only")]
+    [InlineData("""{ "Name": "Music", "Kind": "DBBool", "Key": "m", "Min": 0 }""", "'Music' is a DBBool: only persisted whole numbers take a Min")]
+    [InlineData("""{ "Name": "Level", "Kind": "DBInt", "Key": "l", "Min": 1 }""", "'Level': the default 0 lies outside Min 1 to Max 2147483647")]
+    [InlineData("""{ "Name": "Level", "Kind": "DBInt", "Key": "l", "Min": 1.5 }""", "test.json: not a valid variables file")]
     [InlineData("""{ "Name": "Coin", "Kind": "DBInt", "Key": "a", "Deafult": 3 }""", "test.json: not a valid variables file")]
     public void AFaultyEntryIsAStartUpErrorNamingTheEntries(string entries, string message)
     {
@@ -121,14 +154,25 @@ public sealed class VariableRegistryTests
     }
 
     [Fact]
-    public void AskingForAMissingNameOrTheWrongKindIsAnError()
+    public void AskingForAMissingNameOrTheWrongKindIsAnErrorNamingTheFile()
     {
-        var registry = VariableRegistry.FromJson("""{ "Variables": [ { "Name": "Level", "Kind": "DBInt", "Key": "level" } ] }""");
+        var registry = VariableRegistry.FromJson(
+            """{ "Variables": [ { "Name": "Level", "Kind": "DBInt", "Key": "level" } ] }""", "Variables.json");
 
-        Assert.Throws<KeyNotFoundException>(() => registry.Get<DBInt>("Levels"));
-        var error = Assert.Throws<InvalidCastException>(() => registry.Get<DBString>("Level"));
-        Assert.Equal("Variable 'Level' is a DBInt, not a DBString.", error.Message);
+        var missing = Assert.Throws<VariableConfigurationException>(() => registry.Get<DBInt>("Levels"));
+        Assert.Equal("Variables.json: no variable is named 'Levels'.", missing.Message);
+        var error = Assert.Throws<VariableConfigurationException>(() => registry.Get<DBString>("Level"));
+        Assert.Equal("Variables.json: 'Level' is a DBInt, not a DBString.", error.Message);
     }
 
     private sealed class Balance : DBInt;
+
+    // The game's coin kind derives from DBInt; the library reads it as one here.
+    private static VariableRegistry AuthoredFile() => VariableRegistry.FromContent(
+        new ContentLibrary(Path.Combine(RepositoryFiles.Root, ContentLibrary.FOLDER_NAME)),
+        new Dictionary<string, Func<VariableObject>>
+        {
+            ["Coin"] = () => new DBInt(),
+            [TotalAppTimeInt.KIND] = () => new TotalAppTimeInt(),
+        });
 }

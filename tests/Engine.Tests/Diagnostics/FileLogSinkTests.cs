@@ -11,6 +11,29 @@ public sealed class FileLogSinkTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
+    public void AFullDiskStopsTheFileButNeitherTheWriteNorTheLinesAfterIt()
+    {
+        // Every write to /dev/full fails as on a disk with no space left.
+        var sink = new FileLogSink("/dev/full", clock: _clock);
+        var standardError = Console.Error;
+        var error = new StringWriter();
+        Console.SetError(error);
+        try
+        {
+            sink.Write(LogLevel.Info, "[INFO] level 5 won");
+            sink.Write(LogLevel.Info, "[INFO] level 6 started");
+            sink.Dispose();
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        Assert.StartsWith("[ERR][Log] /dev/full stopped: ", error.ToString(), StringComparison.Ordinal);
+        Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void AppendsTimedLinesAcrossRuns()
     {
         var path = _temp.PathOf(FileLogSink.FILE_NAME);

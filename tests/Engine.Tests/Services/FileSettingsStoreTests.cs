@@ -20,6 +20,28 @@ public sealed class FileSettingsStoreTests : IDisposable
         Garbage,
         ChecksumMismatch,
         WrongType,
+        InvalidUtf8Key,
+        LoneSurrogateEscape,
+    }
+
+    public enum Intruder
+    {
+        Folder,
+        NamedPipe,
+        LinkToEndlessDevice,
+    }
+
+    public static TheoryData<string, Intruder> IntruderCases()
+    {
+        var cases = new TheoryData<string, Intruder>();
+        foreach (var name in (string[])[FileSettingsStore.FILE_NAME, FileSettingsStore.FILE_NAME + ".bak", FileSettingsStore.FILE_NAME + ".tmp"])
+        {
+            foreach (var intruder in Enum.GetValues<Intruder>())
+            {
+                cases.Add(name, intruder);
+            }
+        }
+        return cases;
     }
 
     public static TheoryData<Damage, bool> DamageCases()
@@ -164,26 +186,66 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void FailedFlushKeepsTheValuesAndTheFileOnDisk()
+    public void FailedFlushKeepsTheValuesAndTheFileOnDiskAndIsReportedOnceWithItsCause()
     {
         var store = Open();
         store.SetInt("Level", 5);
         store.Flush();
         var blocker = Directory.CreateDirectory(store.FilePath + ".tmp");
-        store.SetInt("Level", 6);
+        using var log = Log.Capture();
 
-        using (var log = Log.Capture())
+        for (var level = 6; level <= 8; level++)
         {
+            store.SetInt("Level", level);
             store.Flush();
-            Assert.True(log.Contains("[ERR][Settings]"));
         }
 
+        var error = Assert.Single(log.Lines);
+        Assert.StartsWith($"[ERR][Settings] {store.FilePath} could not be saved: {blocker.FullName} is a folder", error, StringComparison.Ordinal);
         Assert.True(store.HasUnflushedChanges);
-        Assert.Equal(6, store.GetInt("Level"));
+        Assert.Equal(8, store.GetInt("Level"));
+        // Opening the store again moves the folder out of the way.
         Assert.Equal(5, Open().GetInt("Level"));
-        blocker.Delete();
         store.Flush();
-        Assert.Equal(6, Open().GetInt("Level"));
+        Assert.Equal($"[INFO][Settings] {store.FilePath} is saved again", log.Lines[^1]);
+        Assert.Equal(8, Open().GetInt("Level"));
+    }
+
+    [Fact]
+    public void AFileStartingWithAByteOrderMarkIsRead()
+    {
+        var store = Open();
+        store.SetInt("Level", 12);
+        store.Flush();
+        File.WriteAllBytes(store.FilePath, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(store.FilePath)]);
+
+        var reopened = Open();
+
+        Assert.Equal(12, reopened.GetInt("Level"));
+        Assert.Empty(reopened.SetAsidePaths);
+    }
+
+    [Theory]
+    [MemberData(nameof(IntruderCases))]
+    public void SomethingElseInPlaceOfAFileIsSetAsideWithoutHangingAndSavingWorks(string name, Intruder intruder)
+    {
+        var store = Open();
+        store.SetInt("Level", 4);
+        store.Flush();
+        store.Flush();
+        var path = _folder.PathOf(name);
+        File.Delete(path);
+        Place(intruder, path);
+        using var log = Log.Capture();
+
+        var reopened = Open();
+        reopened.SetInt("Level", 5);
+        reopened.Flush();
+
+        Assert.Contains(log.Lines, l => l.StartsWith($"[ERR][Settings] {path} ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Equal(5, Open().GetInt("Level"));
+        Assert.Single(reopened.SetAsidePaths);
     }
 
     [Fact]
@@ -203,6 +265,26 @@ public sealed class FileSettingsStoreTests : IDisposable
 
     private FileSettingsStore Open() => new(_folder, _clock);
 
+    private static void Place(Intruder intruder, string path)
+    {
+        switch (intruder)
+        {
+            case Intruder.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Intruder.NamedPipe:
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case Intruder.LinkToEndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+    }
+
     private static byte[] DamageFile(byte[] bytes, Damage damage)
     {
         var text = Encoding.UTF8.GetString(bytes);
@@ -212,9 +294,17 @@ public sealed class FileSettingsStoreTests : IDisposable
             Damage.Garbage => "\u0001\u0002 not settings at all \u00ff",
             // A value changed on disk without its checksum.
             Damage.ChecksumMismatch => text.Replace("\"Level\": 222", "\"Level\": 223"),
+            Damage.LoneSurrogateEscape => text.Replace("\"strings\": {}", "\"strings\": { \"Name\": \"\\uD800\" }"),
             // Well-formed JSON whose entry has the wrong kind of value.
             _ => text.Replace("\"Level\": 222", "\"Level\": \"222\""),
         };
+        if (damage == Damage.InvalidUtf8Key)
+        {
+            // One flipped bit turns the key's 'L' (0x4C) into a byte that starts no UTF-8 character.
+            var flipped = (byte[])bytes.Clone();
+            flipped[Encoding.UTF8.GetString(bytes).IndexOf("\"Level\"", StringComparison.Ordinal) + 1] = 0xCC;
+            return flipped;
+        }
         Assert.NotEqual(text, damaged);
         return Encoding.UTF8.GetBytes(damaged);
     }

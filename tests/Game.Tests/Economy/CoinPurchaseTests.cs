@@ -4,20 +4,21 @@ using Engine.Services;
 
 namespace Game.Tests.Economy;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class CoinPurchaseTests : IDisposable
 {
     private readonly MemorySettingsStore _store = new();
-    private readonly EconomyRecorder _recorder = new();
+    private readonly EconomyRecorder _recorder;
     private readonly List<StoreOpenSource> _storesOpened = [];
     private int _granted;
+
+    public CoinPurchaseTests() => _recorder = new(_store);
 
     public void Dispose() => _recorder.Dispose();
 
     [Fact]
     public void TooFewCoinsOpenTheShopAtTheOffersSourceAndSpendNothing()
     {
-        var coin = CoinFixture.Create(_store, 299);
+        var coin = CoinFixture.Create(299);
         var pack = CoinPurchase.Boosters(EconomyRewardName.magnet, unitPrice: 100, count: 3, StoreOpenSource.Magnet);
 
         var bought = pack.TryBuy(coin, Grant, _storesOpened.Add);
@@ -33,7 +34,7 @@ public sealed class CoinPurchaseTests : IDisposable
     [Fact]
     public void ExactlyThePriceBuysLeavesNothingAndReportsTheSpendOnce()
     {
-        var coin = CoinFixture.Create(_store, 300);
+        var coin = CoinFixture.Create(300);
         var pack = CoinPurchase.Boosters(EconomyRewardName.magnet, unitPrice: 100, count: 3, StoreOpenSource.Magnet);
 
         var bought = pack.TryBuy(coin, Grant, _storesOpened.Add);
@@ -49,7 +50,7 @@ public sealed class CoinPurchaseTests : IDisposable
     [Fact]
     public void TheGrantSeesTheCoinsAlreadyTaken()
     {
-        var coin = CoinFixture.Create(_store, 250);
+        var coin = CoinFixture.Create(250);
         var balanceAtGrant = -1;
 
         CoinPurchase.ExtraSlot(90).TryBuy(coin, () => balanceAtGrant = coin.GetValue(), _storesOpened.Add);

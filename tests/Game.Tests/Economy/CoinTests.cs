@@ -4,11 +4,12 @@ using Engine.Services;
 
 namespace Game.Tests.Economy;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class CoinTests : IDisposable
 {
     private readonly MemorySettingsStore _store = new();
-    private readonly EconomyRecorder _recorder = new();
+    private readonly EconomyRecorder _recorder;
+
+    public CoinTests() => _recorder = new(_store);
 
     public void Dispose() => _recorder.Dispose();
 
@@ -17,7 +18,7 @@ public sealed class CoinTests : IDisposable
     [InlineData(25)]
     public void AddingWritesThroughAndRaisesBothNotificationsEvenForNothing(int amount)
     {
-        var coin = CoinFixture.Create(_store, 10);
+        var coin = CoinFixture.Create(10);
 
         coin.Add(amount, UIPlacement.level_complete_view);
 
@@ -31,7 +32,7 @@ public sealed class CoinTests : IDisposable
     [Fact]
     public void RemovingReportsTheSignedChangeAndTheEconomyEventInItsOrder()
     {
-        var coin = CoinFixture.Create(_store, 500);
+        var coin = CoinFixture.Create(500);
 
         coin.Remove(180, EconomyRewardType.slots, EconomyRewardName.slots, 1, UIPlacement.extra_slot_view);
 
@@ -45,7 +46,7 @@ public sealed class CoinTests : IDisposable
     [Fact]
     public void ABalanceSurvivesARestartOfTheVariable()
     {
-        CoinFixture.Create(_store, 40).Add(5, UIPlacement.ui_shop_view);
+        CoinFixture.Create(40).Add(5, UIPlacement.ui_shop_view);
 
         var reloaded = new Coin { Key = CoinFixture.KEY };
         reloaded.OnEnable();

@@ -1,13 +1,19 @@
 using Analytics;
+using Corvane.Variables;
 using Economy;
+using Engine.Services;
 
 namespace Game.Tests.Economy;
 
-/// <summary>Records the coin and analytics notifications raised while it is alive.</summary>
+/// <summary>
+/// A world of its own for the variables of the store it is given, made current, and a record of the coin and analytics
+/// notifications raised in it while the recorder is alive.
+/// </summary>
 internal sealed class EconomyRecorder : IDisposable
 {
-    public EconomyRecorder()
+    public EconomyRecorder(MemorySettingsStore store)
     {
+        DBManager.Init(store);
         Coin.CoinUpdated += OnCoinUpdated;
         AnalyticsSystem.OnItemCollected += OnItemCollected;
         AnalyticsSystem.OnEconomyEvent += OnEconomyEvent;

@@ -9,7 +9,6 @@ using Gameplay;
 namespace Game.Tests.Scenes;
 
 /// <summary>The levels that bring in the bucket kinds, each played to its end by the demo player's camera taps.</summary>
-[Collection(BoardEventsCollection.NAME)]
 public sealed class IntroductionLevelsPlayTests
 {
     private const float MAX_SECONDS = 240f;

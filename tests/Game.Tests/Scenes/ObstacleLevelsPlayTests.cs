@@ -12,7 +12,6 @@ namespace Game.Tests.Scenes;
 /// The levels that bring in pins, keys and locks, stacks and chests, played in the game scene by the simple tapper
 /// through camera taps: sand, belt and board together.
 /// </summary>
-[Collection(GridNotificationCollection.NAME)]
 public sealed class ObstacleLevelsPlayTests
 {
     private const float MAX_SECONDS = 240f;

@@ -5,7 +5,6 @@ using Sounds;
 
 namespace Game.Tests.Sound;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class HapticsSystemTests
 {
     private readonly SoundFixture _fixture = new();

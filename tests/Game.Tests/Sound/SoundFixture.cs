@@ -28,9 +28,9 @@ internal sealed class SoundFixture
     public SoundFixture(MemorySettingsStore? store = null)
     {
         Store = store ?? new MemorySettingsStore();
-        World = new World(seed: 3);
+        World = new World(seed: 3) { Settings = Store };
         Host = new HeadlessHost(World, FRAME);
-        DBManager.Init(Store);
+        DBManager.Init(World);
         Variables = VariableRegistry.FromJson(VARIABLES);
         Audio = GameAudio.Install(World, Variables);
     }

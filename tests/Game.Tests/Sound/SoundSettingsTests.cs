@@ -3,7 +3,6 @@ using Sounds;
 
 namespace Game.Tests.Sound;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class SoundSettingsTests
 {
     [Fact]

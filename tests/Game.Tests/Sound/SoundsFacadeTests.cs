@@ -2,7 +2,6 @@ using Sounds;
 
 namespace Game.Tests.Sound;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class SoundsFacadeTests
 {
     private const string CLIP = "LevelComplete";

@@ -1,3 +1,4 @@
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Economy;
 using Engine.Content;
@@ -17,6 +18,7 @@ public static class GameVariables
         new Dictionary<string, Func<VariableObject>>
         {
             [Coin.KIND] = () => new Coin(),
+            [TotalAppTimeInt.KIND] = () => new TotalAppTimeInt(),
         };
 
     /// <summary>Throws <see cref="VariableConfigurationException"/> naming the file and the entries at fault.</summary>
@@ -33,7 +35,7 @@ public static class GameVariables
         {
             return variables.Get<T>(name);
         }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException)
+        catch (VariableConfigurationException e)
         {
             throw new ContentException(assetPath, e.Message, e);
         }

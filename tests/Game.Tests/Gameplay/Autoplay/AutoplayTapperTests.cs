@@ -6,7 +6,6 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Autoplay;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class AutoplayTapperTests
 {
     [Fact]

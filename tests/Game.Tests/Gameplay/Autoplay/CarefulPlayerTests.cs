@@ -8,7 +8,6 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Autoplay;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class CarefulPlayerTests
 {
     [Fact]

@@ -10,17 +10,16 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Autoplay;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class LevelAutoplayTests
 {
     [Fact]
     public void LevelsOneToThreeArePlayedInARowThroughTapsAndTheStoredLevelEndsAtFour()
     {
         var store = new MemorySettingsStore();
-        DBManager.Init(store);
+        var world = new World(3) { Settings = store };
+        DBManager.Init(world);
         var level = new DBInt { Key = "Level", DefaultValue = 1 };
         level.OnEnable();
-        var world = new World(3);
         GameScene.Build(world, level);
         var autoplay = new LevelAutoplay(new HeadlessHost(world), new SimpleTapper());
 

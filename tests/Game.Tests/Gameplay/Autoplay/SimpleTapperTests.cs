@@ -7,7 +7,6 @@ using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Autoplay;
 
-[Collection(GridNotificationCollection.NAME)]
 public sealed class SimpleTapperTests
 {
     // A red bucket, an empty generator and a chest that has just placed a hidden blue bucket: all three have a way

@@ -3,14 +3,6 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Board;
 
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class GridNotificationCollection
-{
-    // The board update is one notification for the whole process: tests that count it run alone.
-    public const string NAME = "Board update notification";
-}
-
-[Collection(GridNotificationCollection.NAME)]
 public sealed class GridNotificationTests
 {
     [Fact]
@@ -36,6 +28,24 @@ public sealed class GridNotificationTests
 
         Assert.Equal(1, raised);
         Assert.Equal(40, capacityWhenRaised);
+    }
+
+    [Fact]
+    public void TwoBoardsInTwoWorldsSideBySideHearOnlyTheirOwnUpdates()
+    {
+        var first = new BoardFixture();
+        var second = new BoardFixture();
+        var heard = new List<string>();
+        first.World.MakeCurrent();
+        Grid.OnGridUpdated += () => heard.Add("first");
+        second.World.MakeCurrent();
+        Grid.OnGridUpdated += () => heard.Add("second");
+
+        first.Build("R", BoardFixture.Capacity(ColorType.Red, 40));
+        second.Build("B", BoardFixture.Capacity(ColorType.Blue, 40));
+        first.Grid.RefreshGrid();
+
+        Assert.Equal(["first", "second", "first"], heard);
     }
 
     [Fact]

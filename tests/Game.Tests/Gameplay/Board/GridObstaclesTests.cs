@@ -5,7 +5,6 @@ using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Board;
 
-[Collection(GridNotificationCollection.NAME)]
 public sealed class GridObstaclesTests
 {
     // Nothing here can move or open at the first update: the chest at (2, 0) is shut in, the generator at (2, 2)

@@ -5,7 +5,6 @@ using static Game.Tests.Gameplay.Board.BoardFixture;
 
 namespace Game.Tests.Gameplay.Board;
 
-[Collection(BoardEventsCollection.NAME)]
 public sealed class GridVariantsTests
 {
     private const string ROW_OF_FOUR = """

@@ -6,7 +6,6 @@ using static Game.Tests.Gameplay.Board.BoardFixture;
 
 namespace Game.Tests.Gameplay.Buckets;
 
-[Collection(BoardEventsCollection.NAME)]
 public sealed class IceBucketTests
 {
     private static readonly Quaternion _facingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

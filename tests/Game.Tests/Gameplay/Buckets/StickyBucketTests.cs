@@ -4,7 +4,6 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Buckets;
 
-[Collection(BoardEventsCollection.NAME)]
 public sealed class StickyBucketTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using static Game.Tests.Gameplay.Board.BoardFixture;
 
 namespace Game.Tests.Gameplay.Buckets;
 
-[Collection(BoardEventsCollection.NAME)]
 public sealed class SwitchBucketTests
 {
     [Fact]

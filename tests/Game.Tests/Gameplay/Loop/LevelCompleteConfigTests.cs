@@ -9,17 +9,16 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Loop;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class LevelCompleteConfigTests : IDisposable
 {
-    private readonly EconomyRecorder _recorder = new();
+    private readonly EconomyRecorder _recorder = new(new MemorySettingsStore());
 
     public void Dispose() => _recorder.Dispose();
 
     [Fact]
     public void EachRewardPaysItsAmountAtTheLevelCompleteViewAndCallsBackAfterThePayment()
     {
-        var coin = CoinFixture.Create(new MemorySettingsStore(), 5);
+        var coin = CoinFixture.Create(5);
         var config = new LevelCompleteConfig(coinReward: 20, coinRvReward: 60, coin);
         var balancesAtCallback = new List<int>();
 

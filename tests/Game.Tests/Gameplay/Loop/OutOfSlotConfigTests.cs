@@ -6,7 +6,6 @@ using Gameplay;
 
 namespace Game.Tests.Gameplay.Loop;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class OutOfSlotConfigTests : IDisposable
 {
     private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory("sandbelt-test-");

@@ -7,7 +7,6 @@ using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridNotificationCollection.NAME)]
 public sealed class ChestTests
 {
     private static readonly Quaternion _facingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

@@ -8,7 +8,6 @@ using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridNotificationCollection.NAME)]
 public sealed class GeneratorTests
 {
     private const string COLUMN = """

@@ -9,7 +9,6 @@ namespace Game.Tests.Gameplay.Obstacles;
 /// The levels that introduce pins, keys, stacks and chests, played on the board: a bucket with a way out is sent
 /// off, one at a time, until nothing is left. Every bucket the level will ever hold must come out this way.
 /// </summary>
-[Collection(GridNotificationCollection.NAME)]
 public sealed class IntroductionLevelsTests
 {
     private const float SECONDS_BETWEEN_TAPS = 0.5f;

@@ -9,7 +9,6 @@ using Lock = Gameplay.Lock;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridNotificationCollection.NAME)]
 public sealed class KeyTests
 {
     private static readonly Quaternion _facingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

@@ -7,7 +7,6 @@ using static Game.Tests.Gameplay.Obstacles.ObstacleBoard;
 
 namespace Game.Tests.Gameplay.Obstacles;
 
-[Collection(GridNotificationCollection.NAME)]
 public sealed class PinTests
 {
     // Column 2 holds the pin line; (4, 2) is the cell the control pin at (3, 2) watches.

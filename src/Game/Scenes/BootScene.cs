@@ -1,0 +1,79 @@
+using ApplicationFlow;
+using Corvane.ApplicationBase;
+using Corvane.Events;
+using Corvane.Variables;
+using Engine.Content;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The boot scene (build index 0), loaded first: the loading screen, the application root with its state
+/// machine and user state, and the outside SDKs' start-up. The machine's boot state then moves on to the game
+/// scene behind the loading screen.
+/// </summary>
+public static class BootScene
+{
+    public const int BUILD_INDEX = SceneManager.BOOT;
+
+    public const string NAME = "Boot";
+
+    public const string TOTAL_APP_TIME = "TotalAppTime";
+    public const string USER_STATE_DATA = "ApplicationUserStateDataJson";
+    public const string USER_EVENTS = "ApplicationUserEventsJson";
+    public const string TOTAL_AD_REVENUE = "TotalAdRevenue";
+    public const string TOTAL_IAP_REVENUE = "TotalIAPRevenue";
+
+    private const string LOG_AREA = "Boot";
+
+    // Shown only when the authored look cannot be read, so the game still starts with a readable screen.
+    private static readonly LoadingScreenLook _plainLook = new(
+        "Sandbelt", "", "", Color.FromHex("#1B2040"), Color.FromHex("#242B52"), [], Color.White, Color.White,
+        Color.FromHex("#0F1330"), Color.FromHex("#FFB547"), Color.White, Color.White);
+
+    /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
+    public static void Register(World world, VariableRegistry variables) =>
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, variables));
+
+    /// <summary>Builds the scene into the world's active scene and returns the application root.</summary>
+    public static ApplicationBase Build(World world, VariableRegistry variables)
+    {
+        var loading = Loading.Create(world, LoadLook(world.Content));
+        // No ad or attribution SDK starts on the desktop yet: their start-up counts as done from the first frame.
+        loading.SdkProgress = 1f;
+        var sceneLoader = new SceneLoader(world, loading);
+        var game = new GameStateBase { ScenceIndex = GameScene.BUILD_INDEX };
+        var splash = new InterimSplashState { NextState = game };
+        var machine = new AppStateMachine(world, sceneLoader, loading, splash);
+        var userState = new ApplicationUserState(
+            variables.Get<DBString>(USER_STATE_DATA),
+            variables.Get<DBString>(USER_EVENTS),
+            variables.Get<DBFloat>(TOTAL_AD_REVENUE),
+            variables.Get<DBFloat>(TOTAL_IAP_REVENUE),
+            variables.Get<DBInt>(GameVariables.LEVEL),
+            world.Clock);
+        return ApplicationBase.Create(world, new ApplicationSetup(
+            machine,
+            variables.Get<TotalAppTimeInt>(TOTAL_APP_TIME),
+            new IAPPurchasedEvent(),
+            new GameEvent(),
+            new GameEvent(),
+            userState));
+    }
+
+    private static LoadingScreenLook LoadLook(ContentLibrary content)
+    {
+        try
+        {
+            return LoadingScreenLook.Load(content);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The loading screen's look cannot be read, a plain one is shown: {e.Message}", LOG_AREA);
+            return _plainLook;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Corvane.ApplicationBase;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Corvane.Tests.ApplicationBase;
+
+/// <summary>
+/// A headless world at 60 frames a second with the three scenes registered (each an empty scene that counts its
+/// builds), a loading screen whose SDK start-up is done, and a scene loader over them.
+/// </summary>
+internal sealed class AppWorld
+{
+    public static readonly LoadingScreenLook Look = new(
+        "Sandbelt", "tagline", "version", Color.Black, Color.Black, [Color.White], Color.White, Color.White,
+        Color.Black, Color.White, Color.White, Color.White);
+
+    public AppWorld()
+    {
+        World = new World();
+        Host = new HeadlessHost(World);
+        foreach (var index in (int[])[0, 1, 2])
+        {
+            World.Scenes.Register(index, $"Scene{index}", _ => Builds[index]++);
+        }
+        Loading = Loading.Create(World, Look);
+        Loading.SdkProgress = 1f;
+        SceneLoader = new SceneLoader(World, Loading);
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Loading Loading { get; }
+
+    public SceneLoader SceneLoader { get; }
+
+    /// <summary>How often each scene was built.</summary>
+    public int[] Builds { get; } = new int[3];
+
+    /// <summary>Loads a scene on its own, as the engine loads the boot scene at launch.</summary>
+    public void LoadAtLaunch(int buildIndex)
+    {
+        World.Scenes.LoadSceneAsync(buildIndex, LoadSceneMode.Single);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>A machine over this world, its loop started as the application root starts it.</summary>
+    public AppStateMachine StartMachine(AppState bootState)
+    {
+        var machine = new AppStateMachine(World, SceneLoader, Loading, bootState);
+        World.Routines.Start(machine.Tick());
+        return machine;
+    }
+}
