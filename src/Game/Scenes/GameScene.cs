@@ -41,7 +41,12 @@ public static class GameScene
     /// </summary>
     public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
-        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue);
+        if (!TryInitPalette(world))
+        {
+            BuildCamera(world);
+            return null;
+        }
+        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
         if (levels.Levels.Count == 0)
         {
             BuildCamera(world);
@@ -75,6 +80,21 @@ public static class GameScene
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;
+        }
+    }
+
+    // The level list checks each level's colours against the palette, so the palette comes first.
+    private static bool TryInitPalette(World world)
+    {
+        try
+        {
+            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
+            return true;
+        }
+        catch (ContentFileException e)
+        {
+            Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
+            return false;
         }
     }
 

@@ -137,8 +137,9 @@ public sealed class LevelConfigTests
             ],
             cellData =
             [
-                new CellData { ColorTypes = [ColorType.Red] },
-                new CellData { ColorTypes = [ColorType.Blue] },
+                new CellData { type = ElementType.Basket, ColorTypes = [ColorType.Red] },
+                new CellData { type = ElementType.Ice, ColorTypes = [ColorType.Blue] },
+                new CellData { type = ElementType.Wall, ColorTypes = [ColorType.Blue] },
                 new CellData { type = ElementType.Stack, ColorTypes = [ColorType.Red, ColorType.Red] },
             ],
         };
@@ -294,19 +295,62 @@ public sealed class LevelConfigTests
     }
 
     [Fact]
-    public void APictureWhoseCountsMatchNothingReplacesNoBucketButIsStillTaken()
+    public void APictureWhoseCountsMatchNothingIsRefusedAndTheColourNamed()
     {
         var level = Striped(ColorType.Red, ColorType.Blue);
+        var original = level.BackgroundTexture;
         var golden = ColorOf(ColorType.Golden);
         var teal = ColorOf(ColorType.Teal);
         level.ToTexture = Picture("new", (x, _) => x < 64 ? golden : teal);
         level.FindColorRatios();
         using var log = Log.Capture();
 
-        Assert.True(level.ReplaceBucketColors());
+        Assert.False(level.ReplaceBucketColors());
 
-        Assert.Equal(["[ERR][LevelConfig] No buckets replaced!", "[INFO][LevelConfig] Replaced 0 buckets!"], log.Lines);
-        Assert.Same(level.ToTexture, level.BackgroundTexture);
+        Assert.Equal(["[ERR][LevelConfig] No colour of the new picture is left with about 5120 pixels for Red"], log.Lines);
+        Assert.Same(original, level.BackgroundTexture);
+        Assert.Equal([ColorType.Red, ColorType.Blue, ColorType.Red], level.cellData.SelectMany(c => c.ColorTypes));
+    }
+
+    [Fact]
+    public void TwoColoursOfEqualCountMoveToTwoDifferentColoursThatDerivingAgainKeeps()
+    {
+        var level = Valid();
+        var green = ColorOf(ColorType.Green);
+        var yellow = ColorOf(ColorType.Yellow);
+        level.ToTexture = Picture("new", (x, _) => x < 64 ? green : yellow);
+        level.FindColorRatios();
+
+        Assert.True(level.ReplaceBucketColors());
+        var moved = level.cellData.Select(c => c.ColorTypes.FirstOrDefault()).ToList();
+        level.CalculateColorsInBackgroundTexture();
+        level.CalculateBaskets();
+        level.AssignBucketCapacities();
+
+        Assert.Equal([ColorType.Green, ColorType.None, ColorType.Yellow, ColorType.None, ColorType.Green, ColorType.None], moved);
+        Assert.Equal(moved, level.cellData.Select(c => c.ColorTypes.FirstOrDefault()));
+        Assert.Equal([green, yellow], level.colors.Keys);
+        Assert.True(level.Validate());
+    }
+
+    [Fact]
+    public void ACellChangedFromABucketToNoneCarriesNoColourAndGetsNoCapacity()
+    {
+        var level = Valid();
+        level.cellData[4].type = ElementType.None;
+        using (var log = Log.Capture())
+        {
+            Assert.False(level.Validate());
+            Assert.Contains("[ERR][LevelConfig] Invalid bucket capacities! | Buckets: 2 | Capacities: 3", log.Lines);
+        }
+
+        level.CalculateBaskets();
+        level.AssignBucketCapacities();
+
+        Assert.Empty(level.cellData[4].ColorTypes);
+        Assert.Equal([(ColorType.Red, 8192), (ColorType.Blue, 8192)], level.BucketCapacities.Select(b => (b.ColorType, b.Capacity)));
+        Assert.Equal([1, 1], level.RatiosInLevel.Select(r => r.BucketsCount));
+        Assert.True(level.Validate());
     }
 
     [Fact]

@@ -42,22 +42,59 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AFolderIsReadInFileNameOrderAndABrokenLevelIsSkippedAndNamed()
+    public void AnUnreadableLevelIsNamedAndKeepsItsPlaceSoLaterLevelsKeepTheirNumbers()
     {
         Write(_folder.Path, Valid("010"));
         Write(_folder.Path, Valid("002"));
         var broken = Write(_folder.Path, Valid("005"));
-        File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"Wall\"", "\"Brick\"", StringComparison.Ordinal));
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"Wall\"", "true", StringComparison.Ordinal));
         using var log = Log.Capture();
+        var level = 2;
 
-        var loader = LevelLoader.LoadDirectory(_folder.Path, () => 2);
+        var loader = LevelLoader.LoadDirectory(_folder.Path, () => level);
 
         Assert.Equal(["002", "010"], loader.LevelsList.Select(l => l.Name));
         Assert.Equal("010", loader.GetCurrentLevelConfig().Name);
+        level = 3;
+        Assert.Equal("010", loader.GetCurrentLevelConfig().Name);
+        level = 4;
+        Assert.Equal("002", loader.GetCurrentLevelConfig().Name);
         var skipped = Assert.Single(loader.SkippedLevels);
-        Assert.Equal(broken, skipped.Path);
-        Assert.Contains("cellData[1].type: unknown ElementType \"Brick\"", skipped.Error, StringComparison.Ordinal);
+        Assert.Equal((broken, 1), (skipped.Path, skipped.Position));
+        Assert.Contains("cellData[1].type: ", skipped.Error, StringComparison.Ordinal);
         Assert.Equal([$"[ERR][LevelLoader] Skipped level 005: {skipped.Error}"], log.Lines);
+    }
+
+    [Fact]
+    public void AnUnknownElementTypePlacesNothingAndIsKeptAsWritten()
+    {
+        var path = Write(_folder.Path, Valid("004"));
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"Wall\"", "\"Brick\"", StringComparison.Ordinal));
+
+        var level = Assert.Single(LevelLoader.LoadDirectory(_folder.Path, () => 1).LevelsList);
+
+        Assert.Equal((ElementType.None, "Brick"), (level.cellData[1].type, level.cellData[1].UnknownType));
+        Assert.Contains("\"type\":\"Brick\"", LevelFile.Serialize(level), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACheckedListSkipsALevelThatCanNeverBeFinishedInItsTurnAndNamesWhy()
+    {
+        Write(_folder.Path, Valid("001"));
+        var unfinishable = Valid("002");
+        unfinishable.cellData[3] = new CellData { Index = new(1, 0), type = ElementType.Key, note = "1" };
+        Write(_folder.Path, unfinishable);
+        Write(_folder.Path, Valid("003"));
+        using var log = Log.Capture();
+        var level = 2;
+
+        var loader = LevelLoader.LoadDirectory(_folder.Path, () => level, checkLevels: true);
+
+        Assert.Equal("003", loader.GetCurrentLevelConfig().Name);
+        level = 3;
+        Assert.Equal("003", loader.GetCurrentLevelConfig().Name);
+        Assert.Equal(2, Assert.Single(loader.SkippedLevels).Position + 1);
+        Assert.Equal(["[ERR][LevelLoader] Skipped level 002: Key without a lock! | Level: 002 | Cell: (1, 0) | Colour: 1"], log.Lines);
     }
 
     [Theory]
@@ -114,21 +151,26 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
-    public void ThePaletteGathersEachLevelsColoursOnceInOrder()
+    public void ThePaletteGathersEachLevelsColoursOnceInOrderAndWritesThemByName()
     {
         var first = Valid("001");
         var second = Valid("002");
         second.colors.Clear();
         second.colors.Add(new Color32(9, 9, 9, 255), 0);
         second.colors.Add(first.colors.GetAt(1).Key, 1);
-        var palette = new ColorConfig { ColorInfos = [.. Enumerable.Range(0, 4).Select(_ => new ColorInfo())] };
+        var (red, blue) = (first.colors.GetAt(0).Key, first.colors.GetAt(1).Key);
+        var palette = new ColorConfig
+        {
+            ColorInfos = [new ColorInfo { ColorType = ColorType.Blue }, new ColorInfo { ColorType = ColorType.Red }],
+            OldColorInfos = [new ColorInfo { ColorType = ColorType.Red, Color = red }, new ColorInfo { ColorType = ColorType.Blue, Color = blue }],
+        };
         var loader = new LevelLoader([first, second], () => 1) { ColorConfig = palette };
 
         loader.PopulateColorsList();
 
-        Color32[] expected = [first.colors.GetAt(0).Key, first.colors.GetAt(1).Key, new(9, 9, 9, 255)];
-        Assert.Equal(expected, loader.ColorsList);
-        Assert.Equal([.. expected, default], palette.ColorsList);
+        Assert.Equal([red, blue, new Color32(9, 9, 9, 255)], loader.ColorsList);
+        // By name, not by position; the near-black names Red too, which the first red already holds.
+        Assert.Equal([blue, red], palette.ColorsList);
     }
 
     [Fact]

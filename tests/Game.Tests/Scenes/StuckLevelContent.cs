@@ -1,12 +1,16 @@
+using Catalog;
 using Engine.Core;
 using Game.Tests.Catalog;
+using Gameplay;
+using static Game.Tests.Catalog.LevelFixtures;
 
 namespace Game.Tests.Scenes;
 
-/// <summary>A content folder whose only level gets stuck: the shipped configuration and a first level none of whose buckets finds its sand.</summary>
+/// <summary>A content folder whose only level gets stuck: the shipped configuration and a valid first level none of whose free buckets finds its sand.</summary>
 internal static class StuckLevelContent
 {
-    // The shipped first level with its blue buckets turned red and its yellow ones green: none finds its sand.
+    // Yellow sand lies along the bottom under the sky; the only yellow buckets stand frozen behind two rows of sky
+    // buckets until nine buckets have reached the belt, so the five sky buckets that fill the belt find nothing.
     public static void Write(TempFolder folder)
     {
         var shipped = new World().Content.RootPath;
@@ -16,10 +20,28 @@ internal static class StuckLevelContent
             File.Copy(file, folder.File(Path.Combine("config", Path.GetFileName(file))));
         }
         Directory.CreateDirectory(folder.File("levels"));
-        File.Copy(Path.Combine(shipped, "levels", "001.png"), folder.File("levels/001.png"));
-        var level = File.ReadAllText(Path.Combine(shipped, "levels", "001.level.json"))
-            .Replace("\"LightBlue\"", "\"Red\"", StringComparison.Ordinal)
-            .Replace("\"Yellow\"", "\"Green\"", StringComparison.Ordinal);
-        File.WriteAllText(folder.File("levels/001.level.json"), level);
+        var sky = ColorOf(ColorType.LightBlue);
+        var sun = ColorOf(ColorType.Yellow);
+        CellData Frozen() => new() { type = ElementType.Ice, value = 1, note = "9" };
+        var level = new LevelConfig
+        {
+            Name = "001",
+            GridSize = new(4, 5),
+            BackgroundTexture = Picture("001", (_, y) => y < 32 ? sun : sky),
+            cellData =
+            [
+                Basket(0), Basket(0), Basket(0), Basket(0), Basket(0),
+                Basket(0), Basket(0), Basket(0), Basket(0), Basket(0),
+                Empty(), Frozen(), Empty(), Frozen(), Empty(),
+                Empty(), Empty(), Empty(), Empty(), Empty(),
+            ],
+        };
+        level.colors.Add(sky, 0);
+        level.colors.Add(sun, 1);
+        level.CalculateColorsInBackgroundTexture();
+        level.PopulateGridIndices();
+        level.CalculateBaskets();
+        level.AssignBucketCapacities();
+        LevelFixtures.Write(folder.File("levels"), level);
     }
 }

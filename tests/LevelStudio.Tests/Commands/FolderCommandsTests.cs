@@ -50,17 +50,43 @@ public sealed class FolderCommandsTests : IDisposable
     }
 
     [Fact]
-    public void PaletteWritesTheLevelsColoursIntoTheColourConfigInOrder()
+    public void PaletteMovesNoColourToAnotherEntryAndTheLevelsStayValid()
     {
         var config = Path.Combine(_studio.Folder, "ColorConfig.json");
         File.Copy(StudioRun.Config, config);
+        var level = _studio.Level("001");
+        // A designer's own yellow for level 001: it names Yellow, so only the Yellow entry takes it.
+        File.WriteAllText(level, File.ReadAllText(level).Replace("\"#FFFF1F\"", "\"#F0F020\"", StringComparison.Ordinal));
         var output = new StringWriter();
 
         var status = Program.Run(["--config", config, "palette", _studio.Folder], output, new StringWriter());
 
         Assert.Equal(0, status);
-        Assert.Contains("9 palette colours: #FFFF1F, #78B4FE, #AD1A4C", output.ToString(), StringComparison.Ordinal);
-        var lines = File.ReadAllLines(config);
-        Assert.Equal("      \"Color\": \"#FFFF1F\",", lines.First(line => line.Contains("\"Color\":", StringComparison.Ordinal)));
+        Assert.Contains("9 palette colours: #F0F020, #78B4FE, #AD1A4C", output.ToString(), StringComparison.Ordinal);
+        var text = File.ReadAllText(config);
+        Assert.Contains("\"ColorType\": \"Lavender\",\n      \"Color\": \"#9A95C3\"", text, StringComparison.Ordinal);
+        Assert.Contains("\"ColorType\": \"Yellow\",\n      \"Color\": \"#F0F020\"", text, StringComparison.Ordinal);
+        Assert.Contains("\"ColorType\": \"LightBlue\",\n      \"Color\": \"#78B4FE\"", text, StringComparison.Ordinal);
+        Assert.Equal(0, Program.Run(["--config", config, "init", level], new StringWriter(), new StringWriter()));
+        var validate = new StringWriter();
+        Assert.Equal(0, Program.Run(["--config", config, "validate", _studio.Folder], validate, new StringWriter()));
+        Assert.Contains("ColorType: Yellow\nColorType: LightBlue\n", validate.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APaletteChangeGivingOneColourTwoValuesIsRefusedWithTheLevelsNamed()
+    {
+        var config = Path.Combine(_studio.Folder, "ColorConfig.json");
+        File.Copy(StudioRun.Config, config);
+        var before = File.ReadAllText(config);
+        var level = _studio.Level("003");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("\"#4CE3FF\"", "\"#78B4FF\"", StringComparison.Ordinal));
+        var error = new StringWriter();
+
+        var status = Program.Run(["--config", config, "palette", _studio.Folder], new StringWriter(), error);
+
+        Assert.Equal(1, status);
+        Assert.Contains("palette: LightBlue is given as #78B4FE and #78B4FF in levels 001, 003", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllText(config));
     }
 }

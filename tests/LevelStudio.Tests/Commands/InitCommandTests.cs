@@ -37,4 +37,23 @@ public sealed class InitCommandTests : IDisposable
         Assert.Contains("Green        2 capacities for 2 buckets: 6192 6192 (sum 12384)", show, StringComparison.Ordinal);
         Assert.Contains("total 16384 of 16384 grains", show, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ABucketChangedToAnEmptyCellLosesItsColourSoCountsAndCapacitiesAgree()
+    {
+        var path = _studio.Level("001");
+        File.WriteAllText(path, File.ReadAllText(path).Replace(
+            "{\"Index\":[0,0],\"type\":\"Basket\"", "{\"Index\":[0,0],\"type\":\"None\"", StringComparison.Ordinal));
+
+        var init = _studio.Run("init", path);
+        var capacities = _studio.Run("capacities", path);
+        var (status, output, _) = _studio.Run("validate", path);
+
+        Assert.Contains("001: 2 picture colours, 7 bucket colours", init.Output, StringComparison.Ordinal);
+        Assert.Contains("001: 7 capacities, sum 16384", capacities.Output, StringComparison.Ordinal);
+        Assert.Equal(0, status);
+        Assert.Contains("001 is Valid!", output, StringComparison.Ordinal);
+        Assert.Contains("\"Index\":[0,0],\"type\":\"None\",\"value\":0,\"isLock\":false,\"isSticky\":false,\"isDouble\":false,\"isSwitch\":false,\"isMix\":false,\"direction\":\"Up\",\"note\":\"\",\"ColorTypes\":[]", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Contains("Yellow       3 capacities for 3 buckets", _studio.Run("show", path).Output, StringComparison.Ordinal);
+    }
 }

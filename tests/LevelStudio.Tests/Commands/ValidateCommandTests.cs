@@ -36,6 +36,22 @@ public sealed class ValidateCommandTests : IDisposable
     }
 
     [Fact]
+    public void ALevelThatCanNeverBeFinishedIsReportedWithItsCellAsAnError()
+    {
+        var path = _studio.Level("001");
+        File.WriteAllText(path, File.ReadAllText(path).Replace(
+            "{\"Index\":[3,0],\"type\":\"None\",\"value\":0,\"isLock\":false,\"isSticky\":false,\"isDouble\":false,\"isSwitch\":false,\"isMix\":false,\"direction\":\"Up\",\"note\":\"\"",
+            "{\"Index\":[3,0],\"type\":\"Key\",\"value\":0,\"isLock\":false,\"isSticky\":false,\"isDouble\":false,\"isSwitch\":false,\"isMix\":false,\"direction\":\"Up\",\"note\":\"2\"",
+            StringComparison.Ordinal));
+
+        var (status, output, error) = _studio.Run("validate", path);
+
+        Assert.Equal(1, status);
+        Assert.Contains("[ERR][LevelConfig] Key without a lock! | Level: 001 | Cell: (3, 0) | Colour: 2", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("is Valid!", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void WithoutALevelTheUsageIsShown()
     {
         var (status, _, error) = _studio.Run("validate");

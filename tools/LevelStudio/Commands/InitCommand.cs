@@ -18,7 +18,7 @@ internal sealed class InitCommand : IStudioCommand
             level.CalculateColorsInBackgroundTexture();
             level.PopulateGridIndices();
             level.CalculateBaskets();
-            studio.Out.WriteLine($"{level.Name}: {level.RatiosInLevel.Count} picture colours, {level.cellData.Sum(c => c.ColorTypes.Count)} bucket colours");
+            studio.Out.WriteLine($"{level.Name}: {level.RatiosInLevel.Count} picture colours, {level.cellData.Sum(c => c.BucketColors.Count)} bucket colours");
         });
     }
 }

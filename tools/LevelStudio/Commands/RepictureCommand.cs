@@ -1,16 +1,19 @@
 using Catalog;
 using Engine.Content;
 using Engine.Rendering;
+using LevelStudio.Solving;
 
 namespace LevelStudio;
 
 internal sealed class RepictureCommand : IStudioCommand
 {
+    private const int SOLVER_SEED = 1;
+
     public string Name => "repicture";
 
     public string Usage => "PATH --picture PNG";
 
-    public string Summary => "gives the level a new picture, moving bucket colours to the new picture's colours";
+    public string Summary => "gives the level a new picture, moving bucket colours to the new picture's colours; refuses unless the result is valid and won by the solver";
 
     public int Run(StudioArguments arguments, Studio studio)
     {
@@ -51,11 +54,39 @@ internal sealed class RepictureCommand : IStudioCommand
         level.FindColorRatios();
         if (!level.ReplaceBucketColors())
         {
+            studio.Error.WriteLine($"{level.Name}: picture not replaced; nothing written");
+            return 1;
+        }
+        // Derived again from the moved palette, the buckets keep their new colours and the capacities follow
+        // the new picture's counts.
+        level.CalculateColorsInBackgroundTexture();
+        level.PopulateGridIndices();
+        level.CalculateBaskets();
+        level.AssignBucketCapacities();
+        var problems = level.FindProblems();
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems)
+            {
+                studio.Error.WriteLine($"{level.Name}: {problem}");
+            }
+            studio.Error.WriteLine($"{level.Name}: picture not replaced, the level would not be valid; nothing written");
+            return 1;
+        }
+        var contentRoot = Studio.GameContentFor(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        RunResult best;
+        using (studio.QuietGameLog())
+        {
+            best = new LevelSolver(new PlanReplay(contentRoot, level, SOLVER_SEED, SolveCommand.MAX_PLAY_SECONDS)).Solve(SolveCommand.DEFAULT_TRIES).Best;
+        }
+        if (!best.IsWon)
+        {
+            studio.Error.WriteLine($"{level.Name}: picture not replaced, the solver does not win the level with it for seed {SOLVER_SEED} ({SolveCommand.Describe(best)}); nothing written");
             return 1;
         }
         PngFile.Save(level.BackgroundTexture, LevelFile.PicturePath(path, level.BackgroundTexture));
         studio.Save(level, path);
-        studio.Out.WriteLine($"{level.Name}: picture replaced; run init and capacities to recount its colours");
+        studio.Out.WriteLine($"{level.Name}: picture replaced; valid, and won by the solver for seed {SOLVER_SEED} ({SolveCommand.Describe(best)})");
         return 0;
     }
 }

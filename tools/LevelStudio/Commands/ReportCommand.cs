@@ -55,7 +55,7 @@ internal sealed class ReportCommand : IStudioCommand
         var level = measure.Level;
         var title = level.commonData.name.Length > 22 ? level.commonData.name[..21] + "." : level.commonData.name;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{level.Name,-6} {title,-22} {level.levelDifficulty,-10} {level.colors.Count,7}  {level.cellData.Sum(cell => cell.ColorTypes.Count),7}  "
+            $"{level.Name,-6} {title,-22} {level.levelDifficulty,-10} {level.colors.Count,7}  {level.cellData.Sum(cell => cell.BucketColors.Count),7}  "
             + $"{level.cellData.Count(cell => cell.type == ElementType.Wall),5}  {measure.Wins}/{measure.Seeds.Count,-3} {measure.MeanTries,7:0.0}  "
             + $"{Optional(measure.MeanTaps, "0"),4}  {Optional(measure.MeanPlaySeconds, "0.0"),6}  {measure.MinFreeSpots,8}");
     }

@@ -104,7 +104,7 @@ internal sealed class ShowCommand : IStudioCommand
         text.AppendLine("Capacities:");
         foreach (var group in level.BucketCapacities.GroupBy(b => b.ColorType))
         {
-            var buckets = level.cellData.Sum(c => c.ColorTypes.Count(t => t == group.Key));
+            var buckets = level.cellData.Sum(c => c.BucketColors.Count(t => t == group.Key));
             text.AppendLine($"  {group.Key,-12} {group.Count()} capacities for {buckets} buckets: {string.Join(" ", group.Select(b => b.Capacity))} (sum {group.Sum(b => b.Capacity)})");
         }
         var total = level.BucketCapacities.Sum(b => b.Capacity);

@@ -11,6 +11,7 @@ internal sealed class ValidateCommand : IStudioCommand
     public int Run(StudioArguments arguments, Studio studio)
     {
         arguments.AllowOnly();
+        _ = studio.Palette;
         var status = 0;
         foreach (var path in Studio.ExpandLevelPaths(arguments.Positional))
         {

@@ -23,6 +23,7 @@ public sealed class CellData
         isMix = other.isMix;
         direction = other.direction;
         note = other.note;
+        UnknownType = other.UnknownType;
         ColorTypes = [.. other.ColorTypes];
         GeneratorColorsList = [.. other.GeneratorColorsList];
     }
@@ -31,6 +32,9 @@ public sealed class CellData
     public Vector2Int Index { get; set; }
 
     public ElementType type { get; set; }
+
+    /// <summary>The type as written when the game knows no such element; the cell then places nothing.</summary>
+    public string? UnknownType { get; set; }
 
     /// <summary>Bucket colour as an index into the level's palette keys (authoring input).</summary>
     public int value { get; set; }
@@ -62,6 +66,15 @@ public sealed class CellData
 
     /// <summary>Stacks and chests: the palette indices parsed from <see cref="note"/>.</summary>
     public List<int> GeneratorColorsList { get; set; } = [];
+
+    /// <summary>
+    /// A bucket, ice bucket, stack or chest: only these carry bucket colours, so only their colours count as buckets
+    /// and get capacities. A cell changed to another type keeps no colours of its own.
+    /// </summary>
+    public bool HoldsBuckets => type is ElementType.Basket or ElementType.Ice or ElementType.Stack or ElementType.BigBasket;
+
+    /// <summary>The colours of the buckets this cell gives: <see cref="ColorTypes"/> when it holds buckets, else none.</summary>
+    public IReadOnlyList<ColorType> BucketColors => HoldsBuckets ? ColorTypes : [];
 
     public void AddColorType(ColorType colorType) => ColorTypes.Add(colorType);
 }

@@ -127,6 +127,9 @@ public sealed partial class LevelConfig
                 case ElementType.Stack or ElementType.BigBasket:
                     cell.ColorTypes = [.. cell.GeneratorColorsList.Select(GetColorTypeForValueIndex)];
                     break;
+                default:
+                    cell.ColorTypes = [];
+                    break;
             }
         }
     }
@@ -150,7 +153,7 @@ public sealed partial class LevelConfig
         foreach (var group in RatiosInLevel.GroupBy(ratio => ratio.ColorType))
         {
             var pixels = group.Sum(ratio => ratio.PixelsCount);
-            var buckets = cellData.Sum(cell => cell.ColorTypes.Count(colorType => colorType == group.Key));
+            var buckets = cellData.Sum(cell => cell.BucketColors.Count(colorType => colorType == group.Key));
             if (buckets == 0)
             {
                 continue;
@@ -164,55 +167,11 @@ public sealed partial class LevelConfig
         }
     }
 
-    /// <summary>Checks the level's invariants, logging each failure; true when the level is valid.</summary>
-    public bool Validate()
-    {
-        var distinctColors = new StringBuilder("Distinct colors in grid:\n");
-        foreach (var colorType in cellData.SelectMany(cell => cell.ColorTypes).Distinct())
-        {
-            distinctColors.Append(CultureInfo.InvariantCulture, $"ColorType: {colorType}\n");
-        }
-        Log.Info(distinctColors.ToString(), LOG_AREA);
-
-        var errors = 0;
-        var distinctRatios = RatiosInLevel.Select(ratio => ratio.ColorType).Distinct().Count();
-        if (colors.Count != distinctRatios)
-        {
-            errors++;
-            Log.Error($"Invalid colors count! | Colors: {colors.Count} | Distinct Ratios: {distinctRatios}", LOG_AREA);
-        }
-        var ratiosSum = RatiosInLevel.Sum(ratio => ratio.PixelsCount);
-        if (ratiosSum != GRAIN_COUNT)
-        {
-            errors++;
-            Log.Error($"Ratios sum not equal to 16,384! | Sum: {ratiosSum}", LOG_AREA);
-        }
-        var buckets = cellData.Sum(cell => cell.ColorTypes.Count);
-        if (buckets != BucketCapacities.Count)
-        {
-            errors++;
-            Log.Error($"Invalid bucket capacities! | Buckets: {buckets} | Capacities: {BucketCapacities.Count}", LOG_AREA);
-        }
-        errors += ValidateCapacityColors();
-        errors += ValidateSwitchPairs();
-        var capacitiesSum = BucketCapacities.Sum(bucket => bucket.Capacity);
-        if (capacitiesSum != GRAIN_COUNT)
-        {
-            errors++;
-            Log.Error($"Bucket capacities sum not equal to 16,384! | Sum: {capacitiesSum}", LOG_AREA);
-        }
-        else if (errors == 0)
-        {
-            Log.Info($"{Name} is Valid!", LOG_AREA);
-        }
-        return errors == 0;
-    }
-
     /// <summary>Recolours every bucket colour entry equal to <see cref="FromColor"/> to <see cref="ToColor"/>.</summary>
     public void ChangeBucketColors()
     {
         var changed = 0;
-        foreach (var cell in cellData)
+        foreach (var cell in cellData.Where(cell => cell.HoldsBuckets))
         {
             for (var i = 0; i < cell.ColorTypes.Count; i++)
             {
@@ -261,7 +220,9 @@ public sealed partial class LevelConfig
 
     /// <summary>
     /// Takes <see cref="ToTexture"/> as the picture, moving every bucket colour to the new picture's colour with
-    /// (almost) the same pixel count. Returns false when the new picture was not taken.
+    /// (almost) the same pixel count, each old colour to a different new one. The palette keys move with them, so
+    /// deriving the bucket colours again gives the same colours. Returns false, changing nothing, when the new
+    /// picture cannot stand in for the old one.
     /// </summary>
     public bool ReplaceBucketColors()
     {
@@ -269,31 +230,55 @@ public sealed partial class LevelConfig
         {
             return false;
         }
-        if (ToTextureRatios.Count != RatiosInLevel.Count)
+        var oldColors = RatiosInLevel.GroupBy(ratio => ratio.ColorType)
+            .Select(group => (ColorType: group.Key, Pixels: group.Sum(ratio => ratio.PixelsCount)))
+            .ToList();
+        if (ToTextureRatios.Count != oldColors.Count)
         {
             Log.Error("Old and New texture have a different number of colors!", LOG_AREA);
             return false;
         }
+        var mapping = MatchNewColors(oldColors);
+        if (mapping is null)
+        {
+            return false;
+        }
+        var keys = new List<(Color32 Color, int Value)>();
+        foreach (var (key, value) in colors)
+        {
+            var oldType = ColorAnalyzer.GetOldColorTypeForColor(key);
+            if (mapping.TryGetValue(oldType, out var newRatio))
+            {
+                if (ColorAnalyzer.GetOldColorTypeForColor(newRatio.Color) != newRatio.ColorType)
+                {
+                    Log.Error($"The new picture's {newRatio.ColorType} ({newRatio.Color}) would read as another colour when the buckets are derived again", LOG_AREA);
+                    return false;
+                }
+                keys.Add((newRatio.Color, value));
+            }
+            else
+            {
+                keys.Add((key, value));
+            }
+        }
+        if (keys.Select(key => key.Color).Distinct().Count() != keys.Count)
+        {
+            Log.Error("Two palette colours would become one; the new picture needs a colour of its own for each", LOG_AREA);
+            return false;
+        }
+
         // Written into a copy while reading the originals, so a colour moved once is never moved again.
         var replacedCells = cellData.Select(cell => new CellData(cell)).ToArray();
         var replaced = 0;
-        foreach (var ratio in RatiosInLevel)
+        for (var i = 0; i < cellData.Length; i++)
         {
-            var match = ToTextureRatios.FirstOrDefault(r => Math.Abs(r.PixelsCount - ratio.PixelsCount) < REPLACE_PIXEL_TOLERANCE);
-            if (match is null)
+            var colorTypes = cellData[i].BucketColors;
+            for (var j = 0; j < colorTypes.Count; j++)
             {
-                continue;
-            }
-            for (var i = 0; i < cellData.Length; i++)
-            {
-                var colorTypes = cellData[i].ColorTypes;
-                for (var j = 0; j < colorTypes.Count; j++)
+                if (mapping.TryGetValue(colorTypes[j], out var newRatio))
                 {
-                    if (colorTypes[j] == ratio.ColorType)
-                    {
-                        replacedCells[i].ColorTypes[j] = match.ColorType;
-                        replaced++;
-                    }
+                    replacedCells[i].ColorTypes[j] = newRatio.ColorType;
+                    replaced++;
                 }
             }
         }
@@ -302,65 +287,36 @@ public sealed partial class LevelConfig
             Log.Error("No buckets replaced!", LOG_AREA);
         }
         cellData = replacedCells;
+        colors = new OrderedDictionary<Color32, int>(keys.Select(key => KeyValuePair.Create(key.Color, key.Value)));
         BackgroundTexture = ToTexture;
         Log.Info($"Replaced {replaced} buckets!", LOG_AREA);
         return true;
     }
 
+    /// <summary>
+    /// Each old colour type's new colour: among the new colours not taken yet, the one whose pixel count is
+    /// nearest and within the tolerance. Null, with the colour named, when one finds none.
+    /// </summary>
+    private Dictionary<ColorType, ColorRatioInfo>? MatchNewColors(List<(ColorType ColorType, int Pixels)> oldColors)
+    {
+        var mapping = new Dictionary<ColorType, ColorRatioInfo>();
+        var taken = new HashSet<ColorRatioInfo>();
+        foreach (var (colorType, pixels) in oldColors)
+        {
+            var match = ToTextureRatios
+                .Where(ratio => !taken.Contains(ratio) && Math.Abs(ratio.PixelsCount - pixels) < REPLACE_PIXEL_TOLERANCE)
+                .MinBy(ratio => Math.Abs(ratio.PixelsCount - pixels));
+            if (match is null)
+            {
+                Log.Error($"No colour of the new picture is left with about {pixels} pixels for {colorType}", LOG_AREA);
+                return null;
+            }
+            taken.Add(match);
+            mapping[colorType] = match;
+        }
+        return mapping;
+    }
+
     private ColorRatioInfo? FindRatio(Color32 pixelColor) =>
         RatiosInLevel.FirstOrDefault(ratio => ColorAnalyzer.IsSameColor(ratio.Color, pixelColor));
-
-    /// <summary>
-    /// Every colour has as many capacities as buckets: a bucket whose colour has no sand, or sand that no bucket
-    /// of its colour takes, leaves the level unfinishable even when the totals agree.
-    /// </summary>
-    private int ValidateCapacityColors()
-    {
-        var errors = 0;
-        var buckets = cellData.SelectMany(cell => cell.ColorTypes).CountBy(colorType => colorType).ToDictionary();
-        var capacities = BucketCapacities.CountBy(bucket => bucket.ColorType).ToDictionary();
-        foreach (var colorType in buckets.Keys.Union(capacities.Keys))
-        {
-            var bucketCount = buckets.GetValueOrDefault(colorType);
-            var capacityCount = capacities.GetValueOrDefault(colorType);
-            if (bucketCount != capacityCount)
-            {
-                errors++;
-                Log.Error($"Bucket colors do not match capacities! | ColorType: {colorType} | Buckets: {bucketCount} | Capacities: {capacityCount}", LOG_AREA);
-            }
-        }
-        return errors;
-    }
-
-    /// <summary>Every switch bucket's note is a pair number, and each pair number is on exactly two cells.</summary>
-    private int ValidateSwitchPairs()
-    {
-        var errors = 0;
-        var pairs = new Dictionary<int, int>();
-        foreach (var cell in cellData)
-        {
-            if (cell.type != ElementType.Basket || !cell.isSwitch || cell.isLock || cell.isSticky)
-            {
-                continue;
-            }
-            if (int.TryParse(cell.note, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pair))
-            {
-                pairs[pair] = pairs.GetValueOrDefault(pair) + 1;
-            }
-            else
-            {
-                errors++;
-                Log.Error($"Invalid switch note! | Cell: {cell.Index} | Note: {cell.note}", LOG_AREA);
-            }
-        }
-        foreach (var (pair, count) in pairs)
-        {
-            if (count != 2)
-            {
-                errors++;
-                Log.Error($"Invalid switch pair! | Pair: {pair} | Cells: {count}", LOG_AREA);
-            }
-        }
-        return errors;
-    }
 }

@@ -15,14 +15,22 @@ public sealed class LevelLoader
 
     private readonly Func<int> _level;
 
+    // The play order: a level, or null where a skipped file keeps its place.
+    private readonly List<LevelConfig?> _places;
+
     /// <param name="levels">The levels in play order.</param>
     /// <param name="level">Reads the player's current level number (the persisted <c>Level</c>, counting from 1).</param>
-    /// <param name="skippedLevels">Level files left out of the list because they could not be read.</param>
+    /// <param name="skippedLevels">Level files that keep their place in the order but are not played.</param>
     public LevelLoader(IEnumerable<LevelConfig> levels, Func<int> level, IEnumerable<SkippedLevel>? skippedLevels = null)
     {
         Levels = [.. levels];
         _level = level;
         SkippedLevels = [.. skippedLevels ?? []];
+        _places = [.. Levels];
+        foreach (var skipped in SkippedLevels.Where(skipped => skipped.Position <= _places.Count).OrderBy(skipped => skipped.Position))
+        {
+            _places.Insert(skipped.Position, null);
+        }
     }
 
     public List<LevelConfig> Levels { get; }
@@ -39,10 +47,11 @@ public sealed class LevelLoader
     public List<Color32> ColorsList { get; } = [];
 
     /// <summary>
-    /// Reads every level file of a folder, ordered by file name. A file that cannot be read is logged and
-    /// skipped, and listed in <see cref="SkippedLevels"/>; the others are played.
+    /// Reads every level file of a folder, ordered by file name. A file that cannot be read, or (with
+    /// <paramref name="checkLevels"/>, which needs the palette) that could never be finished, is logged by name and
+    /// listed in <see cref="SkippedLevels"/>; it keeps its place, so every later level keeps its number.
     /// </summary>
-    public static LevelLoader LoadDirectory(string directory, Func<int> level, bool requireIndices = true)
+    public static LevelLoader LoadDirectory(string directory, Func<int> level, bool requireIndices = true, bool checkLevels = false)
     {
         var levels = new List<LevelConfig>();
         var skipped = new List<SkippedLevel>();
@@ -57,18 +66,29 @@ public sealed class LevelLoader
             return new LevelLoader(levels, level, skipped);
         }
         Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
+        for (var position = 0; position < files.Length; position++)
         {
+            var file = files[position];
             try
             {
                 var config = LevelFile.Load(file, requireIndices);
                 WarnAboutPlainSwitchCells(config);
-                levels.Add(config);
+                var problems = checkLevels ? config.FindProblems() : [];
+                if (problems.Count == 0)
+                {
+                    levels.Add(config);
+                    continue;
+                }
+                foreach (var problem in problems)
+                {
+                    Log.Error($"Skipped level {config.Name}: {problem}", LOG_AREA);
+                }
+                skipped.Add(new SkippedLevel(file, string.Join("; ", problems), position));
             }
             catch (ContentFileException e)
             {
                 Log.Error($"Skipped level {LevelFile.NameOf(file)}: {e.Message}", LOG_AREA);
-                skipped.Add(new SkippedLevel(file, e.Message));
+                skipped.Add(new SkippedLevel(file, e.Message, position));
             }
         }
         return new LevelLoader(levels, level, skipped);
@@ -77,15 +97,23 @@ public sealed class LevelLoader
     /// <summary>The configuration of the player's current level.</summary>
     public LevelConfig GetCurrentLevelConfig() => GetLevelConfig(_level());
 
-    /// <summary>Level 1 is the first; after the last level the list starts again from the first.</summary>
+    /// <summary>
+    /// Level 1 is the first; after the last level the list starts again from the first. A skipped file's place
+    /// gives the next level that can be played.
+    /// </summary>
     public LevelConfig GetLevelConfig(int level)
     {
         if (Levels.Count == 0)
         {
             throw new InvalidOperationException("The level list is empty.");
         }
-        var index = (level - 1) % Levels.Count;
-        return Levels[index < 0 ? index + Levels.Count : index];
+        var index = (level - 1) % _places.Count;
+        index = index < 0 ? index + _places.Count : index;
+        while (_places[index] is null)
+        {
+            index = (index + 1) % _places.Count;
+        }
+        return _places[index]!;
     }
 
     /// <summary>Prepares every level's colour data: picture colours, indices, bucket colours and counts.</summary>

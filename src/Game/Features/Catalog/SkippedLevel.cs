@@ -1,4 +1,7 @@
 namespace Catalog;
 
-/// <summary>A level file the level list left out because it could not be read, and why.</summary>
-public sealed record SkippedLevel(string Path, string Error);
+/// <summary>
+/// A level file the level list cannot play, because it could not be read or could never be finished, and why. It
+/// keeps its <paramref name="Position"/> in the play order (counting from 0), so later levels keep their numbers.
+/// </summary>
+public sealed record SkippedLevel(string Path, string Error, int Position);

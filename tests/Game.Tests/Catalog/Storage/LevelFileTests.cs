@@ -75,8 +75,7 @@ public sealed class LevelFileTests : IDisposable
 
     public static TheoryData<string, string, string, string> BrokenFields => new()
     {
-        { "\"type\":\"Wall\"", "\"type\":\"Baskit\"", "cellData[1].type", "unknown ElementType \"Baskit\"" },
-        { "\"type\":\"Wall\"", "\"type\":31", "cellData[1].type", "unknown ElementType value 31" },
+        { "\"type\":\"Wall\"", "\"type\":true", "cellData[1].type", "expected a ElementType name, got true" },
         { "\"ColorTypes\":[\"Red\"]", "\"ColorTypes\":[\"Scarlet\"]", "cellData[0].ColorTypes[0]", "unknown ColorType \"Scarlet\"" },
         { "\"levelDifficulty\": \"Normal\"", "\"levelDifficulty\": \"Easy\"", "levelDifficulty", "unknown DifficultyLevel \"Easy\"" },
         { "\"direction\":\"Up\"", "\"direction\":\"North\"", "cellData[0].direction", "unknown Direction \"North\"" },

@@ -48,14 +48,18 @@ public sealed class ColorConfigTests
     }
 
     [Fact]
-    public void SetColorsWritesColoursInOrderAndRefreshesTheColourList()
+    public void SetColorsPutsEachColourInTheEntryItNamesAndRefreshesTheColourList()
     {
-        var config = new ColorConfig { ColorInfos = [Info(ColorType.Red, 1, 1, 1), Info(ColorType.Blue, 2, 2, 2), Info(ColorType.Green, 3, 3, 3)] };
+        var config = new ColorConfig
+        {
+            ColorInfos = [Info(ColorType.Red, 1, 1, 1), Info(ColorType.Blue, 2, 2, 2), Info(ColorType.Green, 3, 3, 3)],
+            OldColorInfos = [Info(ColorType.Red, 200, 0, 0), Info(ColorType.Blue, 0, 0, 200), Info(ColorType.Green, 0, 200, 0)],
+        };
         Assert.Equal(new Color32(1, 1, 1, 255), config.ColorsList[0]);
 
-        config.SetColors([new Color32(9, 9, 9, 255), new Color32(8, 8, 8, 255)]);
+        // The second colour also names Blue: the first one given keeps the entry.
+        config.SetColors([new Color32(0, 0, 190, 255), new Color32(0, 10, 180, 255), new Color32(190, 10, 0, 255)]);
 
-        Assert.Equal([new Color32(9, 9, 9, 255), new Color32(8, 8, 8, 255), new Color32(3, 3, 3, 255)], config.ColorsList);
-        Assert.Equal(new Color32(8, 8, 8, 255), config.ColorInfos[1].Color);
+        Assert.Equal([new Color32(190, 10, 0, 255), new Color32(0, 0, 190, 255), new Color32(3, 3, 3, 255)], config.ColorsList);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Content;
 using Engine.Core;
@@ -180,10 +181,12 @@ public static class LevelFile
     private static CellData ReadCell(ContentJsonValue value)
     {
         var o = value.GetObject();
+        var (type, unknownType) = ReadElementType(o.Required("type"));
         var cell = new CellData
         {
             Index = o.Optional("Index", v => v.GetVector2Int(), Vector2Int.Zero),
-            type = o.Required("type").GetEnum<ElementType>(),
+            type = type,
+            UnknownType = unknownType,
             value = o.Optional("value", v => v.GetInt32(), 0),
             isLock = o.Optional("isLock", v => v.GetBoolean(), false),
             isSticky = o.Optional("isSticky", v => v.GetBoolean(), false),
@@ -197,6 +200,24 @@ public static class LevelFile
         };
         o.RejectUnknownFields();
         return cell;
+    }
+
+    /// <summary>
+    /// A type the game does not know places nothing: it reads as <see cref="ElementType.None"/> and is kept as
+    /// written, so validation can name it and saving keeps it.
+    /// </summary>
+    private static (ElementType Type, string? UnknownType) ReadElementType(ContentJsonValue value)
+    {
+        if (value.Element.ValueKind is JsonValueKind.String or JsonValueKind.Number)
+        {
+            var written = value.Element.ValueKind == JsonValueKind.String ? value.Element.GetString()! : value.Element.GetRawText();
+            if (!Enum.GetValues<ElementType>().Any(member => member.ToString() == written
+                || (value.Element.ValueKind == JsonValueKind.Number && ((int)member).ToString(CultureInfo.InvariantCulture) == written)))
+            {
+                return (ElementType.None, written);
+            }
+        }
+        return (value.GetEnum<ElementType>(), null);
     }
 
     private static OrderedDictionary<Color32, int> ReadPalette(ContentJsonValue value)
@@ -384,7 +405,14 @@ public static class LevelFile
     {
         w.WriteStartObject();
         w.WriteVector2Int("Index", cell.Index);
-        w.WriteEnum("type", cell.type);
+        if (cell.UnknownType is { } unknownType)
+        {
+            w.WriteString("type", unknownType);
+        }
+        else
+        {
+            w.WriteEnum("type", cell.type);
+        }
         w.WriteNumber("value", cell.value);
         w.WriteBoolean("isLock", cell.isLock);
         w.WriteBoolean("isSticky", cell.isSticky);

@@ -33,14 +33,20 @@ public sealed class ColorConfig
         ColorAnalyzer.GetNearestColorInfoFromList(color, OldColorInfos) ?? ColorInfos.FirstOrDefault();
 
     /// <summary>
-    /// Authoring: entry i of <see cref="ColorInfos"/> takes colour i. Entries beyond the given colours keep theirs.
+    /// Authoring: each colour goes to the entry of the colour type it names (its nearest earlier-palette colour, as
+    /// the levels' cells read it), never to another entry by position. Of two colours naming one type the first is
+    /// kept. Entries no colour names keep theirs.
     /// </summary>
     public void SetColors(IReadOnlyList<Color32> colors)
     {
-        var count = Math.Min(colors.Count, ColorInfos.Count);
-        for (var i = 0; i < count; i++)
+        var named = new HashSet<ColorType>();
+        foreach (var color in colors)
         {
-            ColorInfos[i].Color = colors[i];
+            var colorType = GetOldColorTypeForColor(color);
+            if (named.Add(colorType) && GetInfoForColorType(colorType) is { } info)
+            {
+                info.Color = color;
+            }
         }
         _colorsList = null;
     }
