@@ -6,6 +6,7 @@ namespace SoundStudio;
 /// <summary>
 /// Renders the game's sounds from their recipes: `SoundStudio FOLDER|RECIPE...` writes NAME.wav beside every
 /// NAME.sound (effects) and NAME.music (loops); `--check` only says which files differ from their recipes.
+/// `SoundStudio heard RECORDING.wav GAMELOG SOUNDSFOLDER` checks a recording of the game against its log.
 /// </summary>
 internal static class Program
 {
@@ -13,6 +14,10 @@ internal static class Program
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        if (args.Count > 0 && args[0] == "heard")
+        {
+            return Heard(args, output, error);
+        }
         var check = args.Contains("--check");
         var targets = args.Where(a => a != "--check").ToList();
         if (targets.Count == 0)
@@ -62,5 +67,32 @@ internal static class Program
             }
         }
         return failed == 0 ? 0 : 1;
+    }
+
+    private static int Heard(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        if (args.Count != 4)
+        {
+            error.WriteLine("usage: SoundStudio heard RECORDING.wav GAMELOG SOUNDSFOLDER");
+            return 2;
+        }
+        try
+        {
+            var starts = Listening.SoundStart.ReadLastRun(File.ReadLines(args[2]));
+            if (starts.Count == 0)
+            {
+                error.WriteLine($"{args[2]}: no sound starts logged (the game writes them at debug level to its log file)");
+                return 1;
+            }
+            var check = new Listening.HeardCheck(Listening.Recording.Read(args[1]), starts, args[3]);
+            var results = check.Run();
+            check.Report(results, output);
+            return results.All(check.IsHeard) ? 0 : 1;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

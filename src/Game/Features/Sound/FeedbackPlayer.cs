@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Sounds;
 
@@ -43,6 +44,9 @@ public sealed class FeedbackPlayer : Component, IFeedbackPlayer
         LastPitch = PitchMin == PitchMax ? PitchMin : World.Random.Range(PitchMin, PitchMax);
         _source.Pitch = LastPitch;
         _source.PlayOneShot(clip, _volume);
+        Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{_clipId} starts at {World.Time.UnscaledTime:0.000} s, pitch {LastPitch:0.000000}, volume {(_source.Mute ? 0f : _source.Volume * _volume):0.000}"),
+            "Sound");
     }
 
     /// <summary>Mutes or unmutes the player's sound at the given listener volume.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Time;
 
 namespace Sounds;
@@ -11,6 +12,8 @@ namespace Sounds;
 /// </summary>
 public sealed class SoundsFacade : Component, IAudioDriver
 {
+    private const string LOG_AREA = "Sound";
+
     private AudioFactory _factory = null!;
     private SoundClips _clips = null!;
     private float? _volume;
@@ -61,6 +64,7 @@ public sealed class SoundsFacade : Component, IAudioDriver
         AudioSource.Clip = clip;
         StopFade();
         AudioSource.Play();
+        LogStart(id, fadesIn: AudioSource.Volume < Volume * _gain);
         _fade = StartRoutine(FadeTo(Volume, AudioFadeInDuration));
         StartEndOfClip(id, clip);
     }
@@ -156,6 +160,13 @@ public sealed class SoundsFacade : Component, IAudioDriver
         return true;
     }
 
+    // Lines a recording of the game can be checked against: which clip started when, in the world's real time, and
+    // how it sounds. A voice still at its volume from its last sound does not fade in audibly.
+    private void LogStart(string id, bool fadesIn) =>
+        Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{id} starts at {World.Time.UnscaledTime:0.000} s, pitch {AudioSource.Pitch:0.000000}, volume {Volume * _gain:0.000}{(fadesIn ? $", fading in {AudioFadeInDuration:0.0} s" : "")}"),
+            LOG_AREA);
+
     private void StartEndOfClip(string id, AudioClip clip)
     {
         StopRoutine(_endOfClip);
@@ -181,6 +192,7 @@ public sealed class SoundsFacade : Component, IAudioDriver
             AudioSource.Loop = true;
         }
         AudioSource.Play();
+        LogStart(id, fadesIn: true);
         StartEndOfClip(id, clip);
         yield return FadeTo(Volume, AudioFadeInDuration);
     }
