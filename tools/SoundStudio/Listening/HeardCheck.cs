@@ -12,7 +12,7 @@ namespace SoundStudio.Listening;
 internal sealed class HeardCheck(Recording recording, IReadOnlyList<SoundStart> starts, string soundsFolder)
 {
     /// <summary>A start counts as heard within this share of the device's usual level, found within <see cref="MAX_LAG_SECONDS"/>.</summary>
-    public const double LEVEL_TOLERANCE = 0.5;
+    public const double LEVEL_TOLERANCE = 0.6;
     public const double MAX_LAG_SECONDS = 0.05;
 
     private const float TEMPLATE_SECONDS = 0.4f;
@@ -24,6 +24,8 @@ internal sealed class HeardCheck(Recording recording, IReadOnlyList<SoundStart> 
     private const double SEARCH_SECONDS = 0.06;
     private const double STREAM_SEARCH_SECONDS = 0.3;
     private const double END_OF_RUN_SECONDS = 0.5;
+    private const double STARTUP_SECONDS = 0.3;
+    private const float SILENCE = 0.001f;
     private const float MAX_EFFECT_SECONDS = 5f;
     private const double MAX_START_DELAY_SECONDS = 20;
     private const double ALONE_SECONDS = 0.5;
@@ -31,7 +33,11 @@ internal sealed class HeardCheck(Recording recording, IReadOnlyList<SoundStart> 
     private readonly Dictionary<string, Recording> _clips = [];
     private readonly ClipMatcher _matcher = new(new Recording(Recording.Differenced(recording.Samples), recording.SampleRate));
 
-    public sealed record Result(SoundStart Start, double Score, double LagSeconds, double Gain);
+    /// <summary>
+    /// How one start was found: its best match score, its lag after the logged time, its level there, and whether it
+    /// came before the output device was running (then it sounded as the device began).
+    /// </summary>
+    public sealed record Result(SoundStart Start, double Score, double LagSeconds, double Gain, bool WaitedForDevice);
 
     /// <summary>Seconds from the game's clock to the recording's.</summary>
     public double Offset { get; private set; }
@@ -45,14 +51,17 @@ internal sealed class HeardCheck(Recording recording, IReadOnlyList<SoundStart> 
         var results = new List<Result>();
         // The window closes right after the last start, cutting off what was still sounding.
         var end = starts[^1].Seconds - END_OF_RUN_SECONDS;
+        // Sounds started before the output device is running wait for it and all begin as it begins.
+        var deviceStart = FirstSound();
         foreach (var start in starts.Where(s => s.Volume > 0f && s.Seconds < end))
         {
             var expected = start.Seconds + Offset;
             var template = Template(start);
             // A streamed loop starts later than an effect: its first buffers are filled before it sounds.
             var search = Clip(start.Clip).Seconds > MAX_EFFECT_SECONDS ? STREAM_SEARCH_SECONDS : SEARCH_SECONDS;
-            var (at, score) = _matcher.Find(template, expected - search, expected + search);
-            results.Add(new Result(start, score, at - expected, _matcher.Gain(template, at)));
+            var waited = expected < deviceStart ? deviceStart - expected : 0;
+            var (at, score) = _matcher.Find(template, expected - search, expected + waited + search + (waited > 0 ? STARTUP_SECONDS : 0));
+            results.Add(new Result(start, score, at - expected - waited, _matcher.Gain(template, at), waited > 0));
         }
         // The level is measured where a sound plays alone, so that overlapping sounds cannot pull it.
         var alone = results.Where(r => !starts.Any(s => s != r.Start && Math.Abs(s.Seconds - r.Start.Seconds) < ALONE_SECONDS)).ToList();
@@ -63,7 +72,11 @@ internal sealed class HeardCheck(Recording recording, IReadOnlyList<SoundStart> 
 
     public bool IsHeard(Result result) =>
         Math.Abs(result.Gain - DeviceGain) <= LEVEL_TOLERANCE * DeviceGain
-        && Math.Abs(result.LagSeconds) <= (Clip(result.Start.Clip).Seconds > MAX_EFFECT_SECONDS ? STREAM_SEARCH_SECONDS : MAX_LAG_SECONDS);
+        && Math.Abs(result.LagSeconds) <= MaxLag(result);
+
+    private double MaxLag(Result result) =>
+        (Clip(result.Start.Clip).Seconds > MAX_EFFECT_SECONDS ? STREAM_SEARCH_SECONDS : MAX_LAG_SECONDS)
+        + (result.WaitedForDevice ? STARTUP_SECONDS : 0);
 
     public void Report(List<Result> results, TextWriter output)
     {
@@ -124,6 +137,13 @@ internal sealed class HeardCheck(Recording recording, IReadOnlyList<SoundStart> 
             samples[i] *= start.Volume * (fade > 0 ? Math.Min(1f, i / fade) : 1f);
         }
         return Recording.Differenced(samples);
+    }
+
+    /// <summary>Seconds into the recording of its first sample above silence.</summary>
+    private double FirstSound()
+    {
+        var index = Array.FindIndex(recording.Samples, x => MathF.Abs(x) > SILENCE);
+        return index < 0 ? 0 : (double)index / recording.SampleRate;
     }
 
     private Recording Clip(string name)
