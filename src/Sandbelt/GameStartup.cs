@@ -3,11 +3,14 @@ using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Rewards;
 using Sounds;
+using UI;
 
 namespace Sandbelt;
 
@@ -19,6 +22,8 @@ internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
     public const int FAILURE_EXIT_CODE = 1;
+
+    private const string LOG_AREA = "Startup";
 
     private readonly HostServices _services;
 
@@ -49,6 +54,10 @@ internal sealed class GameStartup : IDisposable
             return false;
         }
         var world = new World(options.Seed ?? Environment.TickCount);
+        if (options.ClockOffset is { } offset)
+        {
+            world.Clock = new OffsetClock(world.Clock, TimeSpan.FromSeconds(offset));
+        }
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
@@ -66,17 +75,43 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
-        // Sound and haptics follow the player's stored switches and volumes from the first frame on.
+        // Sound and haptics follow the player's stored switches and volumes from the first frame on; the settings
+        // views flip the same switches.
         GameAudio.Install(world, variables);
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);
         }
+        RegisterMetaProgression(world, variables);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;
+    }
+
+    /// <summary>
+    /// The player's coins, lives, rewards and the top bar's counters, for the whole run. A broken economy asset leaves the
+    /// levels playable: they then pay and cost nothing, and the log says why.
+    /// </summary>
+    private static void RegisterMetaProgression(World world, VariableRegistry variables)
+    {
+        var content = world.Content;
+        try
+        {
+            var meta = MetaProgression.Create(world, variables);
+            // The booster stocks are not in the game yet: a booster reward is logged and skipped until they are.
+            var handler = RewardHandler.Load(content, variables, meta.LifeSystem, new Dictionary<RewardKind, IRewardBooster>());
+            var rewards = new RewardManager(handler, RewardManager.LoadRewardTypes(content), meta.Animations);
+            world.Services.Register(meta);
+            world.Services.Register(meta.LifeSystem);
+            world.Services.Register(meta.Animations);
+            world.Services.Register<IRewardManager>(rewards);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
+        }
     }
 
     /// <summary>

@@ -30,9 +30,11 @@ public sealed class World
     public World(int seed = 0)
     {
         Time = new WorldTime();
+        Input = new InputState();
+        InputRouter = new InputRouter(Input);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
-        Delays = new DelayedCalls(Time);
+        Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
         Audio = new SilentAudioDevice(() => Time.UnscaledTime);
@@ -63,8 +65,8 @@ public sealed class World
     /// <summary>Running timed routines.</summary>
     public RoutineRunner Routines { get; }
 
-    /// <summary>Calls scheduled after a delay.</summary>
-    public DelayedCalls Delays { get; }
+    /// <summary>The one scheduler of calls: next pass, delayed, repeating, every frame, and posted from other threads.</summary>
+    public Scheduler Scheduler { get; }
 
     /// <summary>Running tweens and sequences, stepped once per frame.</summary>
     public TweenRunner Tweens { get; }
@@ -73,7 +75,10 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     /// <summary>Pointer and keys of this frame, written by the host.</summary>
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
+
+    /// <summary>Routes this frame's presses and the back key: views, then world buttons, then the board.</summary>
+    public InputRouter InputRouter { get; }
 
     /// <summary>The one seeded random source.</summary>
     public RandomSource Random { get; set; }
@@ -99,6 +104,9 @@ public sealed class World
 
     /// <summary>Durations of the latest frames, recorded by the host.</summary>
     public FrameTimingStats FrameStats { get; } = new();
+
+    /// <summary>Managed bytes the frames allocated, recorded by the host.</summary>
+    public FrameAllocationStats FrameAllocations { get; } = new();
 
     /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
     public PhysicsWorld Physics { get; } = new();
@@ -188,7 +196,18 @@ public sealed class World
 
     /// <summary>The first added system of a type, or null.</summary>
     public T? GetSystem<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        // A loop, not a query: renderers ask on every enable and disable.
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Every component of a type on active objects of every loaded scene.</summary>
     public List<T> FindObjectsOfType<T>()
@@ -206,13 +225,14 @@ public sealed class World
     }
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDeltaSeconds"/>: starts, the fixed steps owed, updates, routines,
-    /// delayed calls, systems, late updates, the queued events, then the destroys of the frame.
+    /// Runs one frame of <paramref name="realDeltaSeconds"/>: the calls posted from other threads, starts, the fixed
+    /// steps owed, the routed input, updates, routines, scheduled calls, systems, late updates, the queued events, then the destroys of the frame.
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
         MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
+        Scheduler.RunPosted();
         Scenes.Step();
         Lifecycle.RunPendingStarts();
         var steps = 0;
@@ -235,9 +255,10 @@ public sealed class World
             steps++;
             Lifecycle.RunPendingStarts();
         }
+        InputRouter.Route();
         Lifecycle.Update();
         Routines.StepAll();
-        Delays.RunDue();
+        Scheduler.RunDue();
         foreach (var system in _systems)
         {
             system.Frame();

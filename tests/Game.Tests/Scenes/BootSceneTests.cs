@@ -35,8 +35,8 @@ public sealed class BootSceneTests
     {
         var (host, _) = Launch();
         host.RunFrames(3);
-        var loading = host.World.FindObjectsOfType<Loading>().Single();
-        var app = host.World.FindObjectsOfType<ApplicationBase>().Single();
+        var loading = host.World.Services.Get<Loading>();
+        var app = host.World.Services.Get<ApplicationBase>();
         Assert.True(loading.IsShown);
         Assert.Empty(host.World.FindObjectsOfType<GameLoop>());
 
@@ -48,6 +48,24 @@ public sealed class BootSceneTests
         Assert.Equal(GameScene.BUILD_INDEX, host.World.Scenes.ActiveScene.BuildIndex);
         Assert.Same(host.World.Scenes.KeptObjects, loading.GameObject.Scene);
         Assert.Equal(1, app.ApplicationUserState.SessionCount);
+    }
+
+    [Fact]
+    public void AWinAndALossInTheBootedGameAreRecordedInTheUserState()
+    {
+        var (host, variables) = Launch();
+        Assert.True(host.RunUntil(() => host.World.Services.Find<IGameLoop>() is not null, MAX_FRAMES));
+        var app = host.World.Services.Get<ApplicationBase>();
+        var game = host.World.Services.Get<IGameLoop>();
+
+        game.Complete(1);
+        game.Fail();
+
+        Assert.Equal(2, variables.Get<DBInt>(GameVariables.LEVEL).GetValue());
+        Assert.Equal(
+            [(AppEventType.LevelCompleted, 1), (AppEventType.LevelFailed, 2)],
+            app.ApplicationUserState.AppEvents.Events.Select(e => (e.Type, e.Level)));
+        Assert.Equal(1, app.ApplicationUserState.LevelsCompletedInSession);
     }
 
     [Fact]

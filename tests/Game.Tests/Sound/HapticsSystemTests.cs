@@ -1,3 +1,4 @@
+using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Diagnostics;
 using Platform.Haptics;
@@ -20,7 +21,7 @@ public sealed class HapticsSystemTests
         Haptics.PlayLightHaptic();
         Haptics.PlayFailHaptic();
         Assert.Empty(HapticLines(log));
-        Assert.False(_fixture.Variables.Get<DBBool>(GameAudio.HAPTICS_ENABLED).Value);
+        Assert.False(_fixture.Variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED).Value);
 
         Haptics.ToggleHaptics();
         Haptics.PlayMediumHaptic();
@@ -50,7 +51,7 @@ public sealed class HapticsSystemTests
     {
         var device = new RecordingHaptics();
         var haptics = new HapticsSystem(device);
-        haptics.Initialize(_fixture.Variables.Get<DBBool>(GameAudio.HAPTICS_ENABLED));
+        haptics.Initialize(_fixture.Variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED));
 
         typeof(HapticsSystem).GetMethod(operation)!.Invoke(haptics, null);
 

@@ -1,8 +1,10 @@
+using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
 using Platform.Haptics;
+using UI;
 
 namespace Sounds;
 
@@ -12,12 +14,6 @@ namespace Sounds;
 /// </summary>
 public sealed class GameAudio
 {
-    public const string MUSIC_ENABLED = "MusicEnabled";
-    public const string SOUND_ENABLED = "SoundEnabled";
-    public const string HAPTICS_ENABLED = "HapticsEnabled";
-    public const string MUSIC_VOLUME = "MusicVolume";
-    public const string SOUND_VOLUME = "SoundVolume";
-
     private const string LOG_AREA = "Sound";
 
     private GameAudio(AudioFactory factory, SoundSettings settings, SoundSystem sounds, BackgroundSounds music,
@@ -44,9 +40,10 @@ public sealed class GameAudio
     public Feedbacks Feedbacks { get; }
 
     /// <summary>
-    /// Builds everything, applies the switches and volumes of <paramref name="variables"/> (none: all unset) and
-    /// registers the pieces as the world's services; a world that has them already keeps them. Configuration that
-    /// cannot be read is reported and leaves the game silent rather than stopped.
+    /// Builds everything, applies the player's switches and volumes from <paramref name="variables"/> and registers
+    /// the pieces, with the switches the settings views show, as the world's services; a world that has them already
+    /// keeps them. Without variables (tests, the designers' tool) the switches are the world's own, all on, and the
+    /// volumes full. Configuration that cannot be read is reported and leaves the game silent rather than stopped.
     /// </summary>
     public static GameAudio Install(World world, VariableRegistry? variables)
     {
@@ -61,12 +58,19 @@ public sealed class GameAudio
             Load(() => BackgroundSoundsConfig.Load(world.Content), () => new BackgroundSoundsConfig { BackgroundMusic = "", MenuMusic = "" }));
         var haptics = new HapticsSystem(new DesktopHaptics(world, Load(() => HapticPatterns.Load(world.Content), () => new HapticPatterns())));
         var feedbacks = Feedbacks.Instance(world);
+        // The switches the settings views flip are the very ones sound and haptics read.
+        var switches = variables is null
+            ? world.Services.GetOrRegister(OptionSwitches.AllOn)
+            : world.Services.Register(new OptionSwitches(
+                variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
+                variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
+                variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED)));
         if (variables is not null)
         {
-            settings.InitializeVolumes(variables.Get<DBFloat>(MUSIC_VOLUME), variables.Get<DBFloat>(SOUND_VOLUME));
-            settings.Initialize(music, variables.Get<DBBool>(MUSIC_ENABLED), variables.Get<DBBool>(SOUND_ENABLED));
-            haptics.Initialize(variables.Get<DBBool>(HAPTICS_ENABLED));
+            settings.InitializeVolumes(variables.Get<DBFloat>(GameVariables.MUSIC_VOLUME), variables.Get<DBFloat>(GameVariables.SOUND_VOLUME));
         }
+        settings.Initialize(music, switches.Music, switches.Sound);
+        haptics.Initialize(switches.Vibration);
         var audio = new GameAudio(factory, settings, sounds, music, haptics, feedbacks);
         var services = world.Services;
         services.Register(audio);

@@ -8,11 +8,11 @@ namespace Sounds;
 /// </summary>
 public sealed class HapticsSystem(IHapticsDevice device) : IHapticsSystem
 {
-    private DBBool? _hapticsEnabled;
+    private Bool? _hapticsEnabled;
 
     public bool IsHapticEnabled => _hapticsEnabled?.Value == true;
 
-    public void Initialize(DBBool hapticsEnabled)
+    public void Initialize(Bool hapticsEnabled)
     {
         _hapticsEnabled = hapticsEnabled;
         device.Enabled = hapticsEnabled.Value;
@@ -25,8 +25,11 @@ public sealed class HapticsSystem(IHapticsDevice device) : IHapticsSystem
             return;
         }
         _hapticsEnabled.SetValue(!_hapticsEnabled.Value);
-        device.Enabled = _hapticsEnabled.Value;
+        ApplySwitch();
     }
+
+    /// <summary>The haptics switch was flipped where it is shown (a settings view): the library follows it.</summary>
+    public void ApplySwitch() => device.Enabled = IsHapticEnabled;
 
     public void PlayLightHaptic() => Play(HapticPreset.LightImpact);
 

@@ -4,13 +4,13 @@ using Engine.Core;
 namespace Sounds;
 
 /// <summary>
-/// The player's music and sound switches and their two volumes, all persisted. The sound switch also mutes the
+/// The player's music and sound switches and their two volumes, persisted in the game. The sound switch also mutes the
 /// feedback effects. With no switch set, music and sound count as on; with no volume set, it is full.
 /// </summary>
 public sealed class SoundSettings(World world)
 {
-    private DBBool? _musicEnabled;
-    private DBBool? _soundEnabled;
+    private Bool? _musicEnabled;
+    private Bool? _soundEnabled;
     private DBFloat? _musicVolume;
     private DBFloat? _soundVolume;
 
@@ -29,7 +29,7 @@ public sealed class SoundSettings(World world)
     /// <summary>Raised with the new value when the sound switch is flipped.</summary>
     public event Action<bool>? SoundToggled;
 
-    public void Initialize(BackgroundSounds bgSounds, DBBool musicEnabled, DBBool soundEnabled)
+    public void Initialize(BackgroundSounds bgSounds, Bool musicEnabled, Bool soundEnabled)
     {
         BackgroundSounds = bgSounds;
         _musicEnabled = musicEnabled;
@@ -48,15 +48,23 @@ public sealed class SoundSettings(World world)
     public void ToggleMusic()
     {
         _musicEnabled?.SetValue(!IsMusicEnabled);
-        BackgroundSounds?.MusicToggled();
+        ApplyMusicSwitch();
     }
 
     public void ToggleSound()
     {
-        var enabled = !IsSoundEnabled;
-        _soundEnabled?.SetValue(enabled);
-        Feedbacks.Instance(world).SetSoundsStatus(enabled);
-        SoundToggled?.Invoke(enabled);
+        _soundEnabled?.SetValue(!IsSoundEnabled);
+        ApplySoundSwitch();
+    }
+
+    /// <summary>The music switch was flipped where it is shown (a settings view): the tracks follow it.</summary>
+    public void ApplyMusicSwitch() => BackgroundSounds?.MusicToggled();
+
+    /// <summary>The sound switch was flipped where it is shown: the feedbacks follow it and listeners hear of it.</summary>
+    public void ApplySoundSwitch()
+    {
+        Feedbacks.Instance(world).SetSoundsStatus(IsSoundEnabled);
+        SoundToggled?.Invoke(IsSoundEnabled);
     }
 
     /// <summary>Sets the music volume (clamped to 0..1) and applies it to the music that plays.</summary>

@@ -247,7 +247,7 @@ public sealed class KeyTests
         var padLock = board.At<Lock>(0, 1);
         var info = ShippedLockKeyColors.GetInfoForColorIndex(index);
         Assert.Equal(info?.ColorType ?? ColorType.None, padLock.ColorType);
-        var painted = info?.ColorMaterial ?? Color.FromHex(Theme.KeyLockFallbackColor);
+        var painted = info?.ColorMaterial ?? Theme.KeyLockFallbackColor;
         Assert.Equal(painted, padLock.LockBodyMeshRenderer.Material.Color);
         Assert.Equal(painted, padLock.LockShackleMeshRenderer.Material.Color);
         Assert.Equal(painted, padLock.KeyMeshRenderer.Material.Color);

@@ -3,6 +3,7 @@ using Analytics;
 using Boosters;
 using Engine.Core;
 using Engine.Events;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Tweening;
 using Sounds;
@@ -14,7 +15,7 @@ namespace Gameplay;
 /// step each bucket on a spot draws grains of its colour from the texture column it passes, the sand advances,
 /// and the belt decides whether the level is complete (no sand left) or stuck (every spot taken, nothing drawn).
 /// </summary>
-public sealed class ConveyorBelt : Component, IConveyorBelt
+public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
 {
     public const int INITIAL_SPOTS = 5;
 
@@ -22,6 +23,13 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     private const float FAIL_SAFE_DELAY = 6f;
 
     private const string EXTRA_SLOT_POWER_UP = "extra_slot";
+
+    // The belt's tweens and timers by what they drive: a new one replaces the running one, and all stop when it is disabled.
+    private const string FLASH_TWEEN = "flash";
+    private const string CLEAR_TWEEN = "clear";
+    private const string SPEED_TWEEN = "speed";
+    private const string LEVEL_COMPLETE_TWEEN = "level complete";
+    private const string FAIL_SAFE_TWEEN = "fail safe";
 
     private IGameLoop? _gameLoop;
     private IClearBoosterButton? _clearBoosterButton;
@@ -37,11 +45,6 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     private bool _isLevelCompleteTimerInProgress;
     private bool _isLevelCompleted;
     private bool _isLevelFailed;
-    private Tween? _flashTween;
-    private Tween? _clearTween;
-    private Tween? _speedTween;
-    private Tween? _levelCompleteTween;
-    private Tween? _failSafeTween;
 
     [Resolved]
     private IAnalyticsTracker AnalyticsTracker { get; set; } = null!;
@@ -111,17 +114,17 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     public float SpeedFactor =>
         Grid.AvailableBuckets + OccupiedSpots <= _activeSpots ? AnimationConfig.FastSpeedFactor : _speedFactor;
 
-    public bool IsClearBoosterActive => _clearBoosterButton is not null || (_clearTween is { IsActive: true, IsComplete: false });
+    public bool IsClearBoosterActive => _clearBoosterButton is not null || World.Tweens.IsRunning(this, CLEAR_TWEEN);
 
     public bool IsStopped => !_isMoving;
 
     /// <summary>Starts the belt for a level: every bucket of an earlier attempt vanishes at once.</summary>
     public void Init(IGameLoop gameLoop)
     {
-        _failSafeTween?.Kill();
-        _levelCompleteTween?.Kill();
-        _clearTween?.Kill();
-        _speedTween?.Kill();
+        World.Tweens.Kill(this, FAIL_SAFE_TWEEN);
+        World.Tweens.Kill(this, LEVEL_COMPLETE_TWEEN);
+        World.Tweens.Kill(this, CLEAR_TWEEN);
+        World.Tweens.Kill(this, SPEED_TWEEN);
         _isLevelFailed = false;
         _isLevelCompleteTimerInProgress = false;
         _isLevelCompleted = false;
@@ -134,7 +137,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         }
         if (_outerMaterial is not null)
         {
-            _flashTween?.Kill();
+            World.Tweens.Kill(this, FLASH_TWEEN);
             _outerMaterial.Color = _outerColor;
         }
 
@@ -260,8 +263,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         UpdateBucketColumn(bucket);
         bucket.SetSelectableState(false, isClear: true);
         bucket.PlayClearAnimation(SoundSystem.PlayClearBoosterSound);
-        _clearTween?.Kill();
-        _clearTween = World.Tweens.DelayedCall(BoostersAnimationConfig.ClearExecuteDelay, () =>
+        World.Tweens.DelayedCall(BoostersAnimationConfig.ClearExecuteDelay, () =>
         {
             SandSimulation.PowerUpFillBucket(bucket);
             SandSimulation.UpdateSimulation();
@@ -269,7 +271,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
             _isMoving = true;
             DeactivateClearBooster();
             CheckLevelComplete();
-        });
+        }).OwnedBy(this, CLEAR_TWEEN);
         if (_clearBoosterButton is not null)
         {
             _clearBoosterButton.DisableSelectableBuckets();
@@ -291,26 +293,33 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         _clearBoosterButton = null;
     }
 
-    /// <summary>While the clear booster is armed, a tap picks the bucket on the belt to fill.</summary>
-    public void HandleClearSelection()
+    /// <summary>The belt's booster picks lie on the board layer, before the board itself.</summary>
+    public InputLayer Layer => InputLayer.Board;
+
+    /// <inheritdoc />
+    public int Priority => 1;
+
+    /// <summary>While the clear booster is armed, a press picks the bucket on the belt to fill; otherwise it is not the belt's.</summary>
+    public bool OnPointerDown(Vector2 screenPoint)
     {
-        if (_clearBoosterButton is null || !World.Input.PointerDown || !PointerRay.TryCast(World, out var hit))
+        if (_clearBoosterButton is null || !PointerRay.TryCast(World, screenPoint, out var hit))
         {
-            return;
+            return false;
         }
         var bucket = hit.GameObject.GetComponent<Bucket>();
         if (bucket is null)
         {
             _clearBoosterButton.CancelBooster();
-            return;
+            return true;
         }
         if (bucket.GridCell is not null || bucket.IsAnimating || bucket.IsFull)
         {
-            return;
+            return true;
         }
         Feedbacks.Tap.PlayFeedbacks();
         HapticsSystem.PlayLightHaptic();
         PowerUpFillBucket(bucket);
+        return true;
     }
 
     /// <summary>One fixed step of the belt: scroll, move the spots, draw sand, advance it, then completion and failure.</summary>
@@ -356,7 +365,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         if (Grid.IsEmpty && OccupiedSpots == 1 && !_isLevelCompleteTimerInProgress && !_isLevelCompleted)
         {
             _isLevelCompleteTimerInProgress = true;
-            _failSafeTween = World.Tweens.DelayedCall(FAIL_SAFE_DELAY, TriggerLevelComplete);
+            World.Tweens.DelayedCall(FAIL_SAFE_DELAY, TriggerLevelComplete).OwnedBy(this, FAIL_SAFE_TWEEN);
         }
         if (IsAtMaxCapacity)
         {
@@ -388,18 +397,11 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         return true;
     }
 
-    protected override void Update() => HandleClearSelection();
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable() => World.InputRouter.Unregister(this);
 
     protected override void FixedUpdate() => MoveBelt();
-
-    protected override void OnDisable()
-    {
-        _flashTween?.Kill();
-        _clearTween?.Kill();
-        _speedTween?.Kill();
-        _levelCompleteTween?.Kill();
-        _failSafeTween?.Kill();
-    }
 
     private static bool IsActive(ConveyorBeltSpot spot) => spot.GameObject.ActiveSelf;
 
@@ -476,13 +478,13 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
             return;
         }
         var material = _outerMaterial;
-        _flashTween?.Kill();
         var config = AnimationConfig;
-        _flashTween = IsAtMaxCapacity
+        var flash = IsAtMaxCapacity
             ? World.Tweens.To(() => material.Color, c => material.Color = c, config.FlashColor, config.FlashDuration)
                 .SetEase(config.FlashEase)
                 .SetLoops(-1, LoopType.Yoyo)
             : World.Tweens.To(() => material.Color, c => material.Color = c, _outerColor, config.FlashDuration);
+        flash.OwnedBy(this, FLASH_TWEEN);
     }
 
     private void CheckLevelComplete()
@@ -505,10 +507,9 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         }
         ConveyorBeltCounter.UpdateText(OccupiedSpots);
         UpdateOuterColor();
-        _failSafeTween?.Kill();
+        World.Tweens.Kill(this, FAIL_SAFE_TWEEN);
         _isLevelCompleted = true;
-        _levelCompleteTween?.Kill();
-        _levelCompleteTween = World.Tweens.DelayedCall(AnimationConfig.LevelCompleteDelay, () => _gameLoop?.Complete(1));
+        World.Tweens.DelayedCall(AnimationConfig.LevelCompleteDelay, () => _gameLoop?.Complete(1)).OwnedBy(this, LEVEL_COMPLETE_TWEEN);
     }
 
     private void CheckLevelFail(float step)
@@ -530,8 +531,8 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
 
     private void TweenSpeedFactor(float target, Ease ease)
     {
-        _speedTween?.Kill();
-        _speedTween = World.Tweens.To(() => _speedFactor, value => _speedFactor = value, target, AnimationConfig.SpeedDuration)
+        World.Tweens.To(() => _speedFactor, value => _speedFactor = value, target, AnimationConfig.SpeedDuration)
+            .OwnedBy(this, SPEED_TWEEN)
             .SetEase(ease);
     }
 }

@@ -16,7 +16,6 @@ public sealed class GridCell : Component
     private IGrid? _listener;
     private GridElement? _gridElement;
     private Color _color = Color.White;
-    private Tween? _flashTween;
 
     [Resolved]
     private IHapticsSystem HapticsSystem { get; set; } = null!;
@@ -76,12 +75,10 @@ public sealed class GridCell : Component
         if (MeshRenderer is { } tile)
         {
             tile.Material.Color = Color.Red;
-            _flashTween?.Kill();
-            _flashTween = World.Tweens.To(() => tile.Material.Color, color => tile.Material.Color = color, _color, FLASH_SECONDS);
+            World.Tweens.To(() => tile.Material.Color, color => tile.Material.Color = color, _color, FLASH_SECONDS)
+                .OwnedBy(this, nameof(Flash));
         }
         Bucket?.Shake();
         HapticsSystem.PlayMediumHaptic();
     }
-
-    protected override void OnDisable() => _flashTween?.Kill();
 }
