@@ -1,4 +1,5 @@
 using System.Numerics;
+using ApplicationFlow;
 using Catalog;
 using Corvane.Variables;
 using Engine.Content;
@@ -31,9 +32,15 @@ public static class GameScene
     private const float CAMERA_FIELD_OF_VIEW = 50f;
     private static readonly Color _background = Color.FromHex("#1B2040");
 
-    /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
+    /// <summary>
+    /// Registers the scene so that it can be loaded by its build index, and <paramref name="currentLevel"/> as the
+    /// world's <see cref="CurrentLevel"/>: each load builds from the world's services as they are then.
+    /// </summary>
+    public static void Register(World world, Int currentLevel, bool demoTaps = false)
+    {
+        world.Services.Register(new CurrentLevel(currentLevel));
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, world.Services.Get<CurrentLevel>().Number, demoTaps));
+    }
 
     /// <summary>
     /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of

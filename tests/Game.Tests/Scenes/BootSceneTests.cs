@@ -69,6 +69,29 @@ public sealed class BootSceneTests
     }
 
     [Fact]
+    public void WhileTheLoadingScreenIsUpItTakesThePressAndNoBucketMoves()
+    {
+        var (host, _) = Launch();
+        host.RunFrames(3);
+        var loading = host.World.Services.Get<Loading>();
+        GameLoop? loop = null;
+        Assert.True(host.RunUntil(() => (loop = host.World.FindObjectsOfType<GameLoop>().FirstOrDefault()) is { LevelConfig: not null }, MAX_FRAMES));
+        Assert.True(loading.IsShown);
+        var bucket = new SimpleTapper().ChooseBucket(loop!.Grid, loop.ConveyorBelt, loop.SandSimulation)!;
+        var cell = bucket.GridCell;
+
+        TapBucket(host, bucket);
+        Assert.True(loading.IsShown);
+        Assert.False(bucket.IsAnimating);
+        Assert.Same(bucket, cell?.Bucket);
+
+        // Once it has faded, the same press reaches the board.
+        Assert.True(host.RunUntil(() => !loading.IsShown, MAX_FRAMES));
+        TapBucket(host, bucket);
+        Assert.True(bucket.IsAnimating);
+    }
+
+    [Fact]
     public void AnUnreadableLookStillShowsAPlainLoadingScreenAndSaysWhy()
     {
         var content = Directory.CreateTempSubdirectory("sandbelt-boot-");
@@ -86,5 +109,13 @@ public sealed class BootSceneTests
         {
             content.Delete(recursive: true);
         }
+    }
+
+    private static void TapBucket(HeadlessHost host, Bucket bucket)
+    {
+        var camera = host.World.MainCamera!;
+        var screen = camera.WorldToScreenPoint(bucket.BucketTransform.Position, host.World.Input.ScreenSize);
+        host.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+        host.RunFrames(2);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LivesCounter : Component
     private const string BOUNCE_TWEEN = "bounce";
     private const string SWITCH_TWEEN = "switch";
 
-    private static readonly Vector2 _size = new(330f, 88f);
+    private static readonly Vector2 _size = new(320f, 88f);
 
     private LifeSystem _lifeSystem = null!;
     private int _currentLives;
@@ -68,11 +68,11 @@ public sealed class LivesCounter : Component
         counter.RectTransform = rect;
         counter.NeutralBgImage = CoinCounter.Pill(world, "NeutralBg", rect.Transform, EconomyWidgets.PillNeutral);
         counter.SandBgImage = CoinCounter.Pill(world, "SandBg", rect.Transform, EconomyWidgets.PillSand.WithAlpha(0f));
-        var heart = EconomyWidgets.Heart(world, rect.Transform, 96f, new Vector2(-_size.X / 2f + 20f, 4f));
+        var heart = EconomyWidgets.Heart(world, rect.Transform, 96f, new Vector2(-_size.X / 2f + 48f, 4f));
         counter.HeartIcon = heart.RectTransform;
         counter.LivesCountText = EconomyWidgets.Label(world, "LivesCountText", heart.Transform, "", 46f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, -2f));
         counter.LivesInfinityState = EconomyWidgets.Label(world, "LivesInfinityState", heart.Transform, EconomyWidgets.INFINITY_SYMBOL, 60f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, 0f)).GameObject;
-        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 36f, EconomyWidgets.LabelWhite, new Vector2(170f, _size.Y), new Vector2(2f, 0f));
+        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 34f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(22f, 0f));
         counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.LiveCounterButton = rect.GameObject.AddComponent<Button>();
         counter.LiveCounterButton.TargetGraphic = counter.NeutralBgImage;

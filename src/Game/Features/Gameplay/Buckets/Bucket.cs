@@ -298,8 +298,11 @@ public class Bucket : GridElement, ISandCollector
             .OnKill(() => BucketTransform.LocalRotation = rotation);
     }
 
-    /// <summary>A bucket placed by a generator slides out of it, growing, and flips up at the end when it has a path.</summary>
-    public void MoveOutFromGenerator(Bucket generator, bool hasPath)
+    /// <summary>
+    /// A bucket placed by a generator slides out of it, growing, and flips up at the end when it has a path then: the
+    /// way can open during the slide, while the board's facing refresh leaves a sliding bucket alone.
+    /// </summary>
+    public void MoveOutFromGenerator(Bucket generator)
     {
         SetRotation(false, false);
         var end = BucketTransform.Position;
@@ -312,9 +315,9 @@ public class Bucket : GridElement, ISandCollector
             .Join(BucketTransform.ScaleTo(1f, duration))
             .OnKill(() =>
             {
-                if (hasPath)
+                if (!GameObject.IsDestroyed && GridCell is { } cell && cell.HasPath())
                 {
-                    PlayFlipAnimation();
+                    SetRotation(true, animate: true);
                 }
             });
     }
