@@ -19,8 +19,9 @@ public sealed class ToggleButton : Component
     public const float CLICK_SCALE_DURATION = 0.15f;
     public const float BUTTON_CLICK_SCALE = 0.85f;
 
+    private const string TOGGLE_TWEEN = "toggle";
+
     private bool _isEnabled;
-    private Tween? _animation;
 
     public OptionType Type { get; set; }
 
@@ -51,12 +52,7 @@ public sealed class ToggleButton : Component
         Draw();
     }
 
-    protected override void OnDisable()
-    {
-        Button.Clicked -= OnPressed;
-        _animation?.Kill();
-        _animation = null;
-    }
+    protected override void OnDisable() => Button.Clicked -= OnPressed;
 
     private void OnPressed()
     {
@@ -70,18 +66,17 @@ public sealed class ToggleButton : Component
         SoundSystem.PlayButtonClickSound();
         ReadState();
         OffBackground.SetActive(!_isEnabled);
-        _animation?.Kill();
         if (TogglePill is not null)
         {
             OnBackground?.SetActive(_isEnabled);
-            _animation = TogglePill.LocalMoveXTo(_isEnabled ? POSITION_X : -POSITION_X, TOGGLE_DURATION).SetRealTime().SetLink(GameObject);
+            TogglePill.LocalMoveXTo(_isEnabled ? POSITION_X : -POSITION_X, TOGGLE_DURATION).SetRealTime().OwnedBy(this, TOGGLE_TWEEN);
             return;
         }
-        _animation = World.Tweens.Sequence()
+        World.Tweens.Sequence()
             .Append(Transform.ScaleTo(new Vector3(REST_SCALE * BUTTON_CLICK_SCALE), CLICK_SCALE_DURATION).SetEase(Ease.OutSine))
             .Append(Transform.ScaleTo(new Vector3(REST_SCALE), CLICK_SCALE_DURATION).SetEase(Ease.OutBack))
             .SetRealTime()
-            .SetLink(GameObject);
+            .OwnedBy(this, TOGGLE_TWEEN);
     }
 
     private void ReadState() => _isEnabled = Setting.GetValue();

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Tests.Scenes.BootTest;
 
 /// <summary>Rewrites a texture pixel by pixel every frame: diagonal bands of colour that drift, over a fixed border.</summary>
 internal sealed class GradientWriter : Component

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Gameplay;
 
-namespace Game.Scenes;
+namespace Game.Tests.Scenes.BootTest;
 
 /// <summary>
 /// Plays a level's sand in the boot scene so its look can be judged: a scripted bucket rides back and forth

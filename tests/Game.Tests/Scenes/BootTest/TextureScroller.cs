@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Tests.Scenes.BootTest;
 
 /// <summary>Scrolls a material's texture along U, wrapping the offset into [0, 1).</summary>
 internal sealed class TextureScroller : Component

@@ -7,7 +7,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Gameplay;
 
-namespace Game.Scenes;
+namespace Game.Tests.Scenes.BootTest;
 
 /// <summary>
 /// The boot scene until the game's own scenes exist: a few lit primitives under a tilted camera, a texture

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Scenes;
+namespace Game.Tests.Scenes.BootTest;
 
 /// <summary>Turns its object about the world's up axis at a steady rate.</summary>
 internal sealed class Spinner : Component

@@ -1,6 +1,6 @@
 using Gameplay;
 
-namespace Game.Scenes;
+namespace Game.Tests.Scenes.BootTest;
 
 /// <summary>A stand-in bucket for the boot scene's sand: a colour, a column and a capacity, emptied by hand.</summary>
 internal sealed class ScriptedBucket(int capacity) : ISandCollector
