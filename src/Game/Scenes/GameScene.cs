@@ -53,8 +53,9 @@ public static class GameScene
             BuildCamera(world);
             return null;
         }
-        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
-        if (levels.Levels.Count == 0)
+        // Only the list of files is read now; the current level is read here and the next one in the background.
+        var levels = LevelLoader.IndexDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
+        if (!HasPlayableLevel(levels))
         {
             BuildCamera(world);
             Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
@@ -74,7 +75,7 @@ public static class GameScene
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            GameScenePlay.RegisterPlayers(world.Services);
+            GameScenePlay.RegisterPlayers(world);
             return world.Compose(() =>
             {
                 var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
@@ -101,6 +102,19 @@ public static class GameScene
         catch (ContentException e)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
+            return false;
+        }
+    }
+
+    private static bool HasPlayableLevel(LevelLoader levels)
+    {
+        try
+        {
+            levels.GetCurrentLevelConfig();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
             return false;
         }
     }

@@ -14,6 +14,7 @@ using Mechanics;
 using Monetization;
 using QualitySettings;
 using Shop;
+using Sounds;
 using UI;
 
 namespace ApplicationFlow;
@@ -88,6 +89,10 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     private InterimStuckPrompt? Prompt => World.Services.Find<InterimStuckPrompt>();
 
+    private BackgroundSounds? Music => World.Services.Find<BackgroundSounds>();
+
+    private bool IsMusicEnabled => World.Services.Find<SoundSettings>() is { IsMusicEnabled: true };
+
     public override IEnumerator Init(IAppState listener, AppState? prevState)
     {
         yield return base.Init(listener, prevState);
@@ -122,8 +127,13 @@ public sealed class GameState : GameStateBase, IGameLoop
         }
         World.Services.Get<IBannerAdSystem>().ShowBanner(GAMEPLAY_BANNER_PLACEMENT);
         World.Services.Get<IInAppReview>().PrepareReview();
+        Music?.Init(isMainMenu: false);
         GlobalView.UpdateGlobalView(GlobalViewState.None);
         World.Services.Find<GlobalView>()?.SetButtonsInteractable(false);
+        if (IsMusicEnabled)
+        {
+            Music?.PlayBackgroundMusic();
+        }
     }
 
     public override IEnumerator Reset()
@@ -162,6 +172,7 @@ public sealed class GameState : GameStateBase, IGameLoop
         _gameLoop?.HideHud();
         HideCurrentView(resumeGameplay: false);
         Prompt?.Hide();
+        Music?.StopBackgroundMusic();
         OpenLevelCompleteView();
         World.Services.Get<IInAppReview>().TriggerReview();
         Level.ApplyChange(1);
@@ -173,6 +184,7 @@ public sealed class GameState : GameStateBase, IGameLoop
     public void Fail()
     {
         _isLevelFailed = true;
+        Music?.StopBackgroundMusic();
         OpenLevelFailView();
         GameEvents?.LevelFailedGameEvent.Invoke();
         Report(LevelProgress.Failed);
@@ -192,6 +204,10 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     public void Revive()
     {
+        if (IsMusicEnabled)
+        {
+            Music?.PlayBackgroundMusic();
+        }
         _gameLoop?.Revive();
         Report(LevelProgress.Revived);
     }
@@ -236,6 +252,7 @@ public sealed class GameState : GameStateBase, IGameLoop
         _currentView = null;
         World.Services.Get<IBannerAdSystem>().HideBanner();
         _gameLoop?.GameStateExited();
+        Music?.StopBackgroundMusic();
         base.GoToMainMenu();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Corvane.ApplicationBase;
 using QualitySettings;
+using Sounds;
 using UI;
 
 namespace ApplicationFlow;
@@ -14,5 +15,17 @@ public sealed class MainMenuState : MainMenuStateBase
         World.Services.Get<IQualitySettingsSystem>().ApplyMainMenuSettings();
         GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives);
         World.Services.Find<GlobalView>()?.SetButtonsInteractable(true);
+        var music = World.Services.Find<BackgroundSounds>();
+        music?.Init(isMainMenu: true);
+        if (World.Services.Find<SoundSettings>() is { IsMusicEnabled: true })
+        {
+            music?.PlayMenuMusic();
+        }
+    }
+
+    public override IEnumerator Exit()
+    {
+        World.Services.Find<BackgroundSounds>()?.StopMenuMusic();
+        yield return base.Exit();
     }
 }
