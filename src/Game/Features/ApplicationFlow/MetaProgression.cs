@@ -54,8 +54,10 @@ public sealed class MetaProgression
     /// </summary>
     public static MetaProgression Create(World world, VariableRegistry variables)
     {
-        var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
-        var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
+        // The application installs its audio with the player's switches first; a world without it gets one unswitched.
+        var audio = GameAudio.Install(world, variables: null);
+        var feedbacks = audio.Feedbacks;
+        var haptics = audio.Haptics;
         var content = world.Content;
         var animations = new EconomyAnimations(
             world,
