@@ -11,11 +11,10 @@ namespace ApplicationFlow;
 
 /// <summary>
 /// The player's coins and lives for the whole run, what a level pays and what its offers cost, the economy
-/// animations, and the top bar's coin and lives counters on a canvas kept across scene loads.
+/// animations, and the coin and lives counters it places on the top bar.
 /// </summary>
 public sealed class MetaProgression
 {
-
     private MetaProgression(
         Coin coin,
         LifeSystem lifeSystem,
