@@ -79,15 +79,14 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
+        // Sound and haptics follow the player's stored switches and volumes from the first frame on; the settings
+        // views flip the same switches.
+        GameAudio.Install(world, variables);
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables);
-        world.Services.Register(new OptionSwitches(
-            variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
-            variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
-            variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED)));
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         if (bootSceneNow)

@@ -75,7 +75,7 @@ public static class GameScene
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            GameScenePlay.RegisterPlayers(world.Services);
+            GameScenePlay.RegisterPlayers(world);
             return world.Compose(() =>
             {
                 var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));

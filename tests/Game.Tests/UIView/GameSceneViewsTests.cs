@@ -1,9 +1,12 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
 using Game.Scenes;
+using Game.Tests.Catalog;
+using Game.Tests.Scenes;
 using Gameplay;
 using UI;
 
@@ -90,6 +93,24 @@ public sealed class GameSceneViewsTests
         Assert.Equal(3, row.Count);
         Assert.Equal(0, scene.Belt.OccupiedSpots);
         Assert.DoesNotContain(scene.World.FindObjectsOfType<Bucket>(), bucket => bucket.IsAnimating);
+    }
+
+    [Fact]
+    public void ABrokenLayoutLeavesItsViewOutAndTheLevelStillPlays()
+    {
+        using var content = new TempFolder();
+        StuckLevelContent.Write(content);
+        File.WriteAllText(Path.Combine(content.Path, "ui", "GameView.json"), """{ "widgets": [{ "type": "slider", "name": "Volume" }] }""");
+        using var log = Log.Capture();
+        var world = new World(3) { Content = new ContentLibrary(content.Path) };
+
+        Assert.NotNull(GameScene.Build(world, LevelNumber.Of(1)));
+        new HeadlessHost(world).RunSeconds(1f);
+
+        Assert.False(world.Services.Has<IGameView>());
+        Assert.Contains(log.Lines, line => line.StartsWith("[ERR][GameScene] The interface cannot be built:", StringComparison.Ordinal)
+            && line.Contains("GameView.json", StringComparison.Ordinal) && line.Contains("unknown widget type 'slider'", StringComparison.Ordinal));
+        Assert.True(log.Contains("[INFO][Loop] Level 1 started"));
     }
 
     /// <summary>The game scene of a level in a headless host.</summary>

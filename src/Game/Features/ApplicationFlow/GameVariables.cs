@@ -19,6 +19,12 @@ public static class GameVariables
     public const string SOUND_ENABLED = "SoundEnabled";
     public const string HAPTICS_ENABLED = "HapticsEnabled";
 
+    /// <summary>Loudness of the music, 0 to 1.</summary>
+    public const string MUSIC_VOLUME = "MusicVolume";
+
+    /// <summary>Loudness of the effects and feedbacks, 0 to 1.</summary>
+    public const string SOUND_VOLUME = "SoundVolume";
+
     public static readonly IReadOnlyDictionary<string, Func<VariableObject>> Kinds =
         new Dictionary<string, Func<VariableObject>>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Sounds;
 
 namespace Gameplay;
 
@@ -24,6 +25,12 @@ public sealed class InterimStuckPrompt : Component
 
     private Action? _revive;
     private Action? _restart;
+
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
+
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     public Button ReviveButton { get; private set; } = null!;
 
@@ -97,6 +104,8 @@ public sealed class InterimStuckPrompt : Component
 
     private void Answer(Action? answer)
     {
+        SoundSystem.PlayButtonClickSound();
+        HapticsSystem.PlayLightHaptic();
         Hide();
         answer?.Invoke();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Gameplay;
@@ -47,6 +48,10 @@ public sealed class InGameSettingsView : UIView
         view.Init(listener);
         view.VersionText.Value = VersionLabel;
         view.HomeButton.GameObject.SetActive(isMainMenuUnlocked);
+        if (!isMainMenuUnlocked)
+        {
+            view.CloseHomeRow();
+        }
         return view;
     }
 
@@ -70,6 +75,22 @@ public sealed class InGameSettingsView : UIView
         HomeButton.Clicked += () => Leave(isRestart: false);
         ResumeButton.Clicked += () => Hide(true);
         CloseButton.Clicked += () => Hide(true);
+    }
+
+    // Without Home the panel is one row shorter, so no hole is left under Restart: it shrinks about its centre and
+    // everything laid out from its centre moves down with its top edge.
+    private void CloseHomeRow()
+    {
+        var row = RestartButton.GetComponent<RectTransform>()!.AnchoredPosition.Y - HomeButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+        var container = Widgets.Get<RectTransform>("Container");
+        container.SizeDelta -= new Vector2(0f, row);
+        foreach (var child in container.Transform.Children)
+        {
+            if (child.GameObject.GetComponent<RectTransform>() is { AnchorMin.Y: 0.5f, AnchorMax.Y: 0.5f } centred)
+            {
+                centred.AnchoredPosition -= new Vector2(0f, row / 2f);
+            }
+        }
     }
 
     private static ToggleButton Toggle(ViewWidgets widgets, OptionType type)

@@ -42,6 +42,12 @@ public sealed class ToggleButton : Component
     [Resolved]
     private IHapticsSystem HapticsSystem { get; set; } = null!;
 
+    [Resolved(Optional = true)]
+    private SoundSettings? SoundSettings { get; set; }
+
+    [Resolved(Optional = true)]
+    private HapticsSystem? Haptics { get; set; }
+
     /// <summary>Whether the switch is on, as last read.</summary>
     public bool IsEnabled => _isEnabled;
 
@@ -63,6 +69,19 @@ public sealed class ToggleButton : Component
     private void Toggle()
     {
         Setting.SetValue(!Setting.GetValue());
+        // The switch shown is the player's own, which the sound and haptics read: they follow it at once.
+        switch (Type)
+        {
+            case OptionType.Music:
+                SoundSettings?.ApplyMusicSwitch();
+                break;
+            case OptionType.Sound:
+                SoundSettings?.ApplySoundSwitch();
+                break;
+            default:
+                Haptics?.ApplySwitch();
+                break;
+        }
         SoundSystem.PlayButtonClickSound();
         ReadState();
         OffBackground.SetActive(!_isEnabled);
