@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using ApplicationFlow;
+using Boosters;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
@@ -87,7 +88,7 @@ internal sealed class GameStartup : IDisposable
         {
             level.SetValue(chosen);
         }
-        RegisterMetaProgression(world, variables);
+        RegisterMetaProgression(world, variables, level);
         StoreSystem.Install(world, variables);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
@@ -108,14 +109,15 @@ internal sealed class GameStartup : IDisposable
     /// The player's coins, lives, rewards and the top bar's counters, for the whole run. A broken economy asset leaves the
     /// levels playable: they then pay and cost nothing, and the log says why.
     /// </summary>
-    private static void RegisterMetaProgression(World world, VariableRegistry variables)
+    private static void RegisterMetaProgression(World world, VariableRegistry variables, DBInt level)
     {
         var content = world.Content;
+        var boosters = RegisterBoosters(world, variables, level);
         try
         {
             var meta = MetaProgression.Create(world, variables);
-            // The booster stocks are not in the game yet: a booster reward is logged and skipped until they are.
-            var handler = RewardHandler.Load(content, variables, meta.LifeSystem, new Dictionary<RewardKind, IRewardBooster>());
+            var handler = RewardHandler.Load(
+                content, variables, meta.LifeSystem, boosters?.RewardBoosters ?? new Dictionary<RewardKind, IRewardBooster>());
             var rewards = new RewardManager(handler, RewardManager.LoadRewardTypes(content), meta.Animations);
             world.Services.Register(meta);
             world.Services.Register(meta.LifeSystem);
@@ -125,6 +127,20 @@ internal sealed class GameStartup : IDisposable
         catch (ContentException e)
         {
             Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
+        }
+    }
+
+    // The booster stocks, for the whole run; unreadable booster assets leave the levels without boosters.
+    private static BoosterLibrary? RegisterBoosters(World world, VariableRegistry variables, DBInt level)
+    {
+        try
+        {
+            return world.Services.Register(BoosterLibrary.Load(world.Content, variables, level));
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"boosters are off: {e.Message}", LOG_AREA);
+            return null;
         }
     }
 

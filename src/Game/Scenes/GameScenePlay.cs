@@ -42,6 +42,7 @@ public static class GameScenePlay
         var beltConfig = ConveyorBeltAnimationConfig.Load(content);
         var prefab = new ConveyorBeltPrefab(ConveyorBeltLayout.Load(content), beltConfig);
         services.Register(BoostersAnimationConfig.Load(content));
+        services.GetOrRegister(() => BoosterLibrary.Load(content, variables: null, level));
         var sandSettings = SandSettings.Load(content);
         services.Register(levels);
         services.Register(new CurrentLevel(level));

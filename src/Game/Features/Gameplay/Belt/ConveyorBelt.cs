@@ -306,6 +306,11 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
         {
             return false;
         }
+        // One bucket per use: a second pick before the fill would take the first one's fill away.
+        if (World.Tweens.IsRunning(this, CLEAR_TWEEN))
+        {
+            return true;
+        }
         var bucket = hit.GameObject.GetComponent<Bucket>();
         if (bucket is null)
         {

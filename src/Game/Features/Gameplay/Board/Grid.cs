@@ -59,7 +59,10 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
     /// <summary>The background walls around the board, in the order they were laid.</summary>
     public IReadOnlyList<Wall> BackgroundWalls => _backgroundWalls;
 
-    /// <summary>In board order, the free-standing buckets that have no way out (the magnet's candidates).</summary>
+    /// <summary>
+    /// In board order, the free-standing buckets that have no way out (the magnet's candidates); a bucket still
+    /// hidden in its chest is not on the board yet.
+    /// </summary>
     public List<Bucket> BlockedBuckets
     {
         get
@@ -67,7 +70,8 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
             var blocked = new List<Bucket>();
             foreach (var cell in _gridCells)
             {
-                if (cell.Bucket is { IsLocked: false } bucket and not Generator and not IceBucket and not StickyBucket && !HasPath(cell.Index))
+                if (cell.Bucket is { IsLocked: false } bucket and not Generator and not IceBucket and not StickyBucket
+                    && bucket.GameObject.ActiveInHierarchy && !HasPath(cell.Index))
                 {
                     blocked.Add(bucket);
                 }

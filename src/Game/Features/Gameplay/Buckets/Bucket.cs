@@ -125,7 +125,8 @@ public class Bucket : GridElement, ISandCollector
     /// counts: a bucket sent off in mid-air would ride the belt with its model left where the jump had got to.
     /// </summary>
     public virtual bool IsAnimating =>
-        Animator.Enabled || IsRunning(SPAWN_TWEEN) || IsRunning(CHEST_TWEEN) || IsRunning(MOVE_TWEEN) || IsRunning(JUMP_TWEEN);
+        Animator.Enabled || IsRunning(SPAWN_TWEEN) || IsRunning(CHEST_TWEEN) || IsRunning(MOVE_TWEEN) || IsRunning(JUMP_TWEEN)
+        || IsRunning(SHUFFLE_TWEEN);
 
     public virtual bool IsLocked => false;
 

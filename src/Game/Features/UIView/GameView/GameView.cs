@@ -183,6 +183,17 @@ public sealed class GameView : UIView, IGameView
         HeaderTransform = widgets.Get<RectTransform>("Header");
         BottomTransform = widgets.Get<RectTransform>("Bottom");
         SettingsButton.Clicked += () => Listener?.OpenInGameSettingsView();
+        AddBoosterButton<ClearBoosterButton>(widgets, "ClearBooster");
+        AddBoosterButton<MagnetBoosterButton>(widgets, "MagnetBooster");
+        AddBoosterButton<ShuffleBoosterButton>(widgets, "ShuffleBooster");
+    }
+
+    private void AddBoosterButton<T>(ViewWidgets widgets, string widgetName)
+        where T : BoosterButton, new()
+    {
+        var button = widgets.Object(widgetName).AddComponent<T>();
+        button.Bind(widgets);
+        BoosterButtons.Add(button);
     }
 
     private void TryUnlockBoosters()
