@@ -37,7 +37,12 @@ public sealed class VariableRegistryTests
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
         Assert.False(registry.Get<DBBool>("IsLevelComplete").GetValue());
-        Assert.Equal(20, registry.Names.Count());
+        foreach (var booster in new[] { "Clear", "Magnet", "Shuffle" })
+        {
+            Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
+            Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
+        }
+        Assert.Equal(23, registry.Names.Count());
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class ClearBoosterButton : BoosterButton, IClearBoosterButton
 
     public override BoosterType Type => BoosterType.Clear;
 
-    public override bool CanActivate => ConveyorBelt.OccupiedSpots > 0;
+    // A bucket out of sight on the belt's back stretch cannot be picked, and the belt stands still while armed.
+    public override bool CanActivate => ConveyorBelt.ActiveSpots.Any(spot => spot.IsOccupied && spot.IsVisible);
 
     public override void ActivateBooster()
     {

@@ -8,7 +8,7 @@ namespace Boosters;
 public sealed class MagnetPrefab
 {
     /// <summary>Height over the belt spot at which the magnet hangs.</summary>
-    public const float HEIGHT_OVER_BELT = 1.6f;
+    public const float HEIGHT_OVER_BELT = 1.2f;
 
     private static readonly Color _bodyColor = new(0.9f, 0.2f, 0.22f);
     private static readonly Color _tipColor = new(0.82f, 0.85f, 0.9f);
@@ -19,7 +19,7 @@ public sealed class MagnetPrefab
     public Magnet Create(World world, Vector3 spotPosition)
     {
         var root = world.CreateObject("Magnet");
-        root.Transform.Position = spotPosition + new Vector3(0f, HEIGHT_OVER_BELT, -0.4f);
+        root.Transform.Position = spotPosition + new Vector3(0f, HEIGHT_OVER_BELT, 0f);
         var body = world.CreateObject("MagnetBody", root.Transform).Transform;
         Part(world, "Bridge", body, _bodyMaterial, new Vector3(0f, 0.45f, 0f), new Vector3(0.9f, 0.28f, 0.3f));
         Part(world, "LeftArm", body, _bodyMaterial, new Vector3(-0.31f, 0.1f, 0f), new Vector3(0.28f, 0.6f, 0.3f));
