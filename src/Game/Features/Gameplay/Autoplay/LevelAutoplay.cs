@@ -4,6 +4,8 @@ using Corvane.Variables;
 using Engine.Hosting;
 using Engine.UI;
 
+using UI;
+
 namespace Gameplay;
 
 /// <summary>
@@ -68,6 +70,18 @@ public sealed class LevelAutoplay
             {
                 outcome = LevelOutcome.Won;
                 break;
+            }
+            if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
+            {
+                if (complete.NextButton.IsInteractable)
+                {
+                    Press(complete.NextButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
             }
             if (Prompt.IsShown)
             {
