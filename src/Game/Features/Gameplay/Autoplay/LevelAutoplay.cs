@@ -61,6 +61,7 @@ public sealed class LevelAutoplay
         }
         var world = _host.World;
         var level = Level.GetValue();
+        var playing = GameLoop.LevelConfig;
         var start = world.Time.Time;
         int taps = 0, revives = 0, restarts = 0;
         var sinceTap = FRAMES_BETWEEN_TAPS;
@@ -69,7 +70,7 @@ public sealed class LevelAutoplay
         {
             if (Level.GetValue() != level)
             {
-                _wonLevel = GameLoop.LevelConfig;
+                _wonLevel = playing;
                 outcome = LevelOutcome.Won;
                 break;
             }
