@@ -8,6 +8,9 @@ public sealed class BoardLayout
     /// <summary>Edge length of a cell in world units.</summary>
     public required float CellSize { get; init; }
 
+    /// <summary>Widest the scaled board may be in world units (0: no limit); wider boards are scaled down to it.</summary>
+    public float MaxBoardWidth { get; init; }
+
     /// <summary>Scale and depth of the board by number of rows, one entry per height that levels use.</summary>
     public required List<GridSize> GridSizes { get; init; }
 }

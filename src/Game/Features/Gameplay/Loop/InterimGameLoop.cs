@@ -1,3 +1,4 @@
+using Catalog;
 using ApplicationFlow;
 using Boosters;
 using Corvane.Variables;
@@ -21,6 +22,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>The scene's game loop, which builds each level for this state.</summary>
     [Resolved]
     private GameLoop GameLoop { get; set; } = null!;
+
+    /// <summary>The level list, which says when the level number has gone past its last level.</summary>
+    [Resolved]
+    private LevelLoader LevelLoader { get; set; } = null!;
 
     /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
     [Resolved]
@@ -46,6 +51,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        if (LevelLoader.WrapNotice(Level.GetValue()) is { } notice)
+        {
+            Log.Info(notice, LOG_AREA);
+        }
     }
 
     public void Complete(int score)
