@@ -3,10 +3,12 @@ using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Sounds;
 
 namespace Sandbelt;
 
@@ -18,6 +20,8 @@ internal sealed class GameStartup : IDisposable
 {
     /// <summary>Exit code of a run that could not start.</summary>
     public const int FAILURE_EXIT_CODE = 1;
+
+    private const string LOG_AREA = "Startup";
 
     private readonly HostServices _services;
 
@@ -69,11 +73,31 @@ internal sealed class GameStartup : IDisposable
         {
             level.SetValue(chosen);
         }
+        RegisterMetaProgression(world, variables);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         startup = new GameStartup(world, services, variables);
         return true;
+    }
+
+    /// <summary>
+    /// The player's coins, lives and the top bar's counters, for the whole run. A broken economy asset leaves the
+    /// levels playable: they then pay and cost nothing, and the log says why.
+    /// </summary>
+    private static void RegisterMetaProgression(World world, VariableRegistry variables)
+    {
+        try
+        {
+            var meta = MetaProgression.Create(world, variables);
+            world.Services.Register(meta);
+            world.Services.Register(meta.LifeSystem);
+            world.Services.Register(meta.Animations);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
+        }
     }
 
     /// <summary>

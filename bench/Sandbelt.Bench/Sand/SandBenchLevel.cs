@@ -6,7 +6,7 @@ namespace Sandbelt.Bench.Sand;
 
 /// <summary>
 /// A level-sized sand grid as the game scene authors it (128 × 128, suction window 9 × 6) over a full picture of
-/// colour patches, and the same grid half drained by buckets riding the belt.
+/// colour patches.
 /// </summary>
 internal static class SandBenchLevel
 {
@@ -14,8 +14,6 @@ internal static class SandBenchLevel
     public const int SUCTION_WIDTH = 9;
     public const int SUCTION_HEIGHT = 6;
     private const int SEED = 20240601;
-    private const int BELT_BUCKETS = 5;
-    private const int BUCKET_CAPACITY = 240;
     private const int PALETTE_SIZE = 8;
 
     private static readonly Texture2D _picture = PaintPicture();
@@ -36,59 +34,6 @@ internal static class SandBenchLevel
     {
         sand.World.Random.Reseed(SEED);
         sand.Init(_picture, ColorTypeOf, 0, 0);
-    }
-
-    /// <summary>
-    /// Plays fixed steps with buckets moving along under the picture until half the grains are gone, so the
-    /// sand is caught mid-fall the way it is in play. A bucket that is full or finds nothing of its colour is
-    /// swapped for one of the colour lying at the bottom of its column, as a player would pick.
-    /// </summary>
-    public static void DrainHalf(SandSimulation sand)
-    {
-        var buckets = new BenchBucket?[BELT_BUCKETS];
-        for (var step = 0; Remaining(sand) > SIZE * SIZE / 2; step++)
-        {
-            for (var i = 0; i < buckets.Length; i++)
-            {
-                // Spots spread along the belt and loop round under the picture.
-                var column = ((step * 2) + (i * SIZE / BELT_BUCKETS)) % SIZE;
-                var bucket = buckets[i];
-                if (bucket is null || bucket.IsFull || !Draw(sand, bucket, column))
-                {
-                    buckets[i] = new BenchBucket(ColorAtBottom(sand, column), BUCKET_CAPACITY);
-                }
-            }
-            sand.UpdateSimulation();
-        }
-    }
-
-    private static bool Draw(SandSimulation sand, BenchBucket bucket, int column)
-    {
-        bucket.GridXPosition = column;
-        return sand.RemoveSandForBucket(bucket);
-    }
-
-    private static ColorType ColorAtBottom(SandSimulation sand, int column)
-    {
-        for (var y = 0; y < SIZE; y++)
-        {
-            var colorType = sand.GetColorTypeAtPos(column, y);
-            if (colorType != ColorType.None)
-            {
-                return colorType;
-            }
-        }
-        return ColorType.Red;
-    }
-
-    private static int Remaining(SandSimulation sand)
-    {
-        var remaining = 0;
-        for (var colorType = 1; colorType <= PALETTE_SIZE; colorType++)
-        {
-            remaining += sand.GetSandCount((ColorType)colorType);
-        }
-        return remaining;
     }
 
     private static ColorType ColorTypeOf(Color32 color) => (ColorType)color.R;

@@ -21,7 +21,7 @@ public class SandDrainedStepBenchmarks
     public void Drain()
     {
         SandBenchLevel.Restart(_sand);
-        SandBenchLevel.DrainHalf(_sand);
+        SandDrain.DrainHalf(_sand);
     }
 
     [Benchmark]

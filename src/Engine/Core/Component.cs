@@ -61,6 +61,10 @@ public abstract class Component
 
     internal bool PendingStart { get; set; }
 
+    internal bool InPendingStarts { get; set; }
+
+    internal long StartOrder { get; set; }
+
     /// <summary>The first component of a type on the same object.</summary>
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();

@@ -6,6 +6,6 @@ public interface IWorldSystem
     /// <summary>Called after the components' fixed updates of each fixed step.</summary>
     void FixedStep();
 
-    /// <summary>Called once per frame after updates, routines and delayed calls, before late updates.</summary>
+    /// <summary>Called once per frame after updates, routines and scheduled calls, before late updates.</summary>
     void Frame();
 }

@@ -9,11 +9,16 @@ internal sealed class Lifecycle
     private readonly List<Component> _fixedUpdate = [];
     private readonly List<Component> _lateUpdate = [];
     private readonly List<Component> _all = [];
+    // Components waiting for their start, in the order they were first enabled. One hidden before its start
+    // leaves the list (it costs nothing while hidden) and goes back to its old place when shown again.
     private readonly List<Component> _pendingStart = [];
     private readonly List<GameObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly List<Component> _held = [];
     private readonly World _world;
+    private long _nextStartOrder = 1;
+    private int _startPassIndex = -1;
+    private bool _hasDestroyedComponents;
     private int _holdDepth;
 
     public Lifecycle(World world) => _world = world;
@@ -133,11 +138,19 @@ internal sealed class Lifecycle
 
     public void RunPendingStarts()
     {
-        // Starts may create objects whose own starts then wait for the next pass.
-        var count = _pendingStart.Count;
-        for (var i = 0; i < count; i++)
+        if (_pendingStart.Count == 0)
         {
-            var component = _pendingStart[i];
+            return;
+        }
+        // Starts may create objects whose own starts then wait for the next pass.
+        var passLimit = _nextStartOrder;
+        for (_startPassIndex = 0; _startPassIndex < _pendingStart.Count; _startPassIndex++)
+        {
+            var component = _pendingStart[_startPassIndex];
+            if (component.StartOrder >= passLimit)
+            {
+                break;
+            }
             if (!component.PendingStart || component.IsDestroyed || !component.IsActiveAndEnabled)
             {
                 continue;
@@ -146,7 +159,21 @@ internal sealed class Lifecycle
             component.HasStarted = true;
             Guard(component, static c => c.Start());
         }
-        _pendingStart.RemoveAll(c => !c.PendingStart || c.IsDestroyed);
+        _startPassIndex = -1;
+        var kept = 0;
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var component = _pendingStart[i];
+            if (component.PendingStart && !component.IsDestroyed)
+            {
+                _pendingStart[kept++] = component;
+            }
+            else
+            {
+                component.InPendingStarts = false;
+            }
+        }
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
     public void FixedUpdate() => Run(_fixedUpdate, static c => c.FixedUpdate());
@@ -235,7 +262,8 @@ internal sealed class Lifecycle
         }
         Disable(component);
         component.IsDestroyed = true;
-        _world.Routines.StopAll(component);
+        _hasDestroyedComponents = true;
+        StopOwnedWork(component);
         _world.Events.UnsubscribeAll(component);
         if (component.HasAwoken)
         {
@@ -306,8 +334,7 @@ internal sealed class Lifecycle
         component.IsEnabledCalled = true;
         if (!component.HasStarted && !component.PendingStart)
         {
-            component.PendingStart = true;
-            _pendingStart.Add(component);
+            QueueStart(component);
         }
         Guard(component, static c => c.OnEnable());
     }
@@ -319,8 +346,45 @@ internal sealed class Lifecycle
             return;
         }
         component.IsEnabledCalled = false;
-        _world.Routines.StopAll(component);
+        // Parked: the next pass drops it from the list, and enabling it again queues it anew.
+        component.PendingStart = false;
+        StopOwnedWork(component);
         Guard(component, static c => c.OnDisable());
+    }
+
+    // What a component started stops with it: routines, scheduled calls and tweens.
+    private void StopOwnedWork(Component component)
+    {
+        _world.Routines.StopAll(component);
+        _world.Scheduler.CancelOwnedBy(component);
+        _world.Tweens.KillOwnedBy(component);
+    }
+
+    private void QueueStart(Component component)
+    {
+        component.PendingStart = true;
+        if (component.InPendingStarts)
+        {
+            return;
+        }
+        component.InPendingStarts = true;
+        if (component.StartOrder == 0)
+        {
+            component.StartOrder = _nextStartOrder++;
+            _pendingStart.Add(component);
+            return;
+        }
+        // Back into its first-enable place, so that the order of starts does not depend on hiding and showing.
+        var index = _pendingStart.Count;
+        while (index > 0 && _pendingStart[index - 1].StartOrder > component.StartOrder)
+        {
+            index--;
+        }
+        _pendingStart.Insert(index, component);
+        if (_startPassIndex >= 0 && index <= _startPassIndex)
+        {
+            _startPassIndex++;
+        }
     }
 
     private bool HoldsBack(Component component)
@@ -383,6 +447,11 @@ internal sealed class Lifecycle
 
     private void Compact()
     {
+        if (!_hasDestroyedComponents)
+        {
+            return;
+        }
+        _hasDestroyedComponents = false;
         _all.RemoveAll(static c => c.IsDestroyed);
         _update.RemoveAll(static c => c.IsDestroyed);
         _fixedUpdate.RemoveAll(static c => c.IsDestroyed);

@@ -32,7 +32,7 @@ public sealed class World
         Time = new WorldTime();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
-        Delays = new DelayedCalls(Time);
+        Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this);
         Random = new RandomSource(seed);
         Audio = new SilentAudioDevice(() => Time.UnscaledTime);
@@ -63,8 +63,8 @@ public sealed class World
     /// <summary>Running timed routines.</summary>
     public RoutineRunner Routines { get; }
 
-    /// <summary>Calls scheduled after a delay.</summary>
-    public DelayedCalls Delays { get; }
+    /// <summary>The one scheduler of calls: next pass, delayed, repeating, every frame, and posted from other threads.</summary>
+    public Scheduler Scheduler { get; }
 
     /// <summary>Running tweens and sequences, stepped once per frame.</summary>
     public TweenRunner Tweens { get; }
@@ -206,13 +206,14 @@ public sealed class World
     }
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDeltaSeconds"/>: starts, the fixed steps owed, updates, routines,
-    /// delayed calls, systems, late updates, the queued events, then the destroys of the frame.
+    /// Runs one frame of <paramref name="realDeltaSeconds"/>: the calls posted from other threads, starts, the fixed steps owed, updates, routines,
+    /// scheduled calls, systems, late updates, the queued events, then the destroys of the frame.
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
         MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
+        Scheduler.RunPosted();
         Scenes.Step();
         Lifecycle.RunPendingStarts();
         var steps = 0;
@@ -237,7 +238,7 @@ public sealed class World
         }
         Lifecycle.Update();
         Routines.StepAll();
-        Delays.RunDue();
+        Scheduler.RunDue();
         foreach (var system in _systems)
         {
             system.Frame();

@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Engine.Tweening;
 
 /// <summary>
-/// Steps every running tween once per frame (after routines and delayed calls, before late updates), each in
+/// Steps every running tween once per frame (after routines and scheduled calls, before late updates), each in
 /// scaled or real time, and makes tweens of values, sequences and timers. Transform tweens are made through the
 /// extension methods of <see cref="TransformTweens"/>, <see cref="TransformPathTweens"/> and
 /// <see cref="TransformEffectTweens"/>. A tween whose update throws is killed and the error logged, so one
@@ -15,9 +15,11 @@ namespace Engine.Tweening;
 public sealed class TweenRunner : IWorldSystem
 {
     private const string LOG_AREA = "Tween";
+    private const int MAX_KILL_PASSES = 8;
 
     private readonly World _world;
     private readonly List<Tween> _tweens = [];
+    private readonly Dictionary<Component, List<Tween>> _owned = [];
 
     internal TweenRunner(World world) => _world = world;
 
@@ -100,6 +102,41 @@ public sealed class TweenRunner : IWorldSystem
         return call;
     }
 
+    /// <summary>The running tween <paramref name="owner"/> owns for <paramref name="property"/>, or null.</summary>
+    public Tween? Running(Component owner, string property)
+    {
+        if (_owned.TryGetValue(owner, out var owned))
+        {
+            foreach (var tween in owned)
+            {
+                if (tween.IsActive && tween.OwnedProperty == property)
+                {
+                    return tween;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Kills the running tween <paramref name="owner"/> owns for <paramref name="property"/>, if any.</summary>
+    public void Kill(Component owner, string property) => Running(owner, property)?.Kill();
+
+    /// <summary>Whether <paramref name="owner"/>'s tween for <paramref name="property"/> is running and not yet complete.</summary>
+    public bool IsRunning(Component owner, string property) => Running(owner, property) is { IsComplete: false };
+
+    /// <summary>Kills every tween <paramref name="owner"/> owns; the world does it when the owner is disabled.</summary>
+    public void KillOwnedBy(Component owner)
+    {
+        // An on-kill may start another tween of the owner (a spawn that ends in a flip); that one goes too.
+        for (var pass = 0; pass < MAX_KILL_PASSES && _owned.Remove(owner, out var owned); pass++)
+        {
+            foreach (var tween in owned)
+            {
+                tween.Kill();
+            }
+        }
+    }
+
     /// <summary>Kills every tween of its own linked to an object (optionally completing them first).</summary>
     public void Kill(GameObject target, bool complete = false)
     {
@@ -165,6 +202,33 @@ public sealed class TweenRunner : IWorldSystem
             }
         }
         _tweens.RemoveAll(static t => !t.IsActive || t.Parent is not null);
+    }
+
+    internal void Own(Tween tween, Component owner, string? property)
+    {
+        if (tween.Parent is not null)
+        {
+            throw new InvalidOperationException("A tween inside a sequence belongs to the sequence; own the sequence instead.");
+        }
+        if (!_owned.TryGetValue(owner, out var owned))
+        {
+            owned = [];
+            _owned.Add(owner, owned);
+        }
+        if (property is not null)
+        {
+            foreach (var earlier in owned.ToArray())
+            {
+                if (earlier != tween && earlier.OwnedProperty == property)
+                {
+                    earlier.Kill();
+                }
+            }
+        }
+        owned.RemoveAll(static t => !t.IsActive);
+        tween.Owner = owner;
+        tween.OwnedProperty = property;
+        owned.Add(tween);
     }
 
     private static void KillAfterFailure(Tween tween)

@@ -63,6 +63,20 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Gives the tween to <paramref name="owner"/>: it is killed when the owner is disabled or destroyed, like the
+    /// owner's routines. With a <paramref name="property"/>, a running tween of the same owner and property is killed
+    /// first, so a new move replaces the old one; without, the tween runs alongside the owner's others.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is inside a sequence; own the sequence instead.</exception>
+    public static T OwnedBy<T>(this T tween, Component owner, string? property = null)
+        where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        tween.Runner.Own(tween, owner, property);
+        return tween;
+    }
+
     /// <summary>Ties the tween to an object: once the object is destroyed the tween is killed quietly.</summary>
     public static T SetLink<T>(this T tween, GameObject gameObject)
         where T : Tween

@@ -7,7 +7,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.ApplicationBase;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class ApplicationBaseTests
 {
     private static readonly DateTimeOffset _launch = new(2026, 3, 5, 10, 0, 0, TimeSpan.Zero);

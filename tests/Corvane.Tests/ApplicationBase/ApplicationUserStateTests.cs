@@ -6,7 +6,6 @@ using Engine.Services;
 
 namespace Corvane.Tests.ApplicationBase;
 
-[Collection(DBManagerCollection.NAME)]
 public sealed class ApplicationUserStateTests
 {
     private static readonly DateTimeOffset _launch = new(2026, 3, 5, 10, 0, 0, TimeSpan.Zero);

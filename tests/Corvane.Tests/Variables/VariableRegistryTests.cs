@@ -17,7 +17,7 @@ public sealed class VariableRegistryTests
         var registry = AuthoredFile();
 
         Assert.Equal(1, registry.Get<DBInt>("Level").GetValue());
-        Assert.Equal(0, registry.Get<DBInt>("Coin").GetValue());
+        Assert.Equal(200, registry.Get<DBInt>("Coin").GetValue());
         Assert.True(registry.Get<DBBool>("MusicEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());

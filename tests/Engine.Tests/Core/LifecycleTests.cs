@@ -86,6 +86,34 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ObjectHiddenBeforeItsStartStartsWhenShownInItsFirstEnableOrder()
+    {
+        var first = _world.CreateObject("first");
+        RecordingComponent.AddTo(first, _calls);
+        first.SetActive(false);
+        _world.Frame(FRAME);
+        _world.Frame(FRAME);
+        RecordingComponent.AddTo(_world.CreateObject("second"), _calls);
+        var third = _world.CreateObject("third");
+        RecordingComponent.AddTo(third, _calls);
+        third.SetActive(false);
+        _calls.Clear();
+
+        third.SetActive(true);
+        first.SetActive(true);
+        _world.Frame(FRAME);
+
+        Assert.Equal(
+        [
+            "third.OnEnable", "first.OnEnable",
+            "first.Start", "second.Start", "third.Start",
+            "first.FixedUpdate", "second.FixedUpdate", "third.FixedUpdate",
+            "first.Update", "second.Update", "third.Update",
+            "first.LateUpdate", "second.LateUpdate", "third.LateUpdate",
+        ], _calls);
+    }
+
+    [Fact]
     public void SetActiveOnParentDisablesAndReenablesTheSubtreeWithoutRestarting()
     {
         var parent = _world.CreateObject("parent");
@@ -262,7 +290,7 @@ public sealed class LifecycleTests
         RecordingComponent.AddTo(_world.CreateObject("next"), _calls);
         failing.OnUpdate = _ => throw new InvalidOperationException("boom");
         _world.Routines.Start(Failing());
-        _world.Delays.Schedule(0f, () => throw new InvalidOperationException("late boom"));
+        _world.Scheduler.Delay(0f, () => throw new InvalidOperationException("late boom"));
         var doomed = _world.CreateObject("doomed");
         doomed.Destroy();
         _world.Input.PressPointer(new System.Numerics.Vector2(1, 1));

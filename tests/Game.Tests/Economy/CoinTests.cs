@@ -1,5 +1,6 @@
 using Analytics;
 using Economy;
+using Engine.Diagnostics;
 using Engine.Services;
 
 namespace Game.Tests.Economy;
@@ -27,6 +28,24 @@ public sealed class CoinTests : IDisposable
         Assert.Equal([(amount, false)], _recorder.CoinUpdates);
         Assert.Equal([(UIPlacement.level_complete_view, "coin", amount)], _recorder.ItemsCollected);
         Assert.Empty(_recorder.EconomyEvents);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1, 0)]
+    [InlineData(int.MaxValue - 10, 25, 10)]
+    [InlineData(int.MaxValue - 10, int.MaxValue, 10)]
+    public void AddingPastTheLargestBalanceStopsThereAnnouncesWhatFitAndLogsTheRest(int balance, int amount, int added)
+    {
+        var coin = CoinFixture.Create(balance);
+        using var log = Log.Capture();
+
+        coin.Add(amount, UIPlacement.ui_shop_view);
+
+        Assert.Equal(int.MaxValue, coin.GetValue());
+        Assert.Equal(int.MaxValue, _store.GetInt(CoinFixture.KEY));
+        Assert.Equal([(added, false)], _recorder.CoinUpdates);
+        Assert.Equal([(UIPlacement.ui_shop_view, "coin", added)], _recorder.ItemsCollected);
+        Assert.Contains(log.Lines, line => line.StartsWith("[WARN][Coin]", StringComparison.Ordinal) && line.Contains($"{amount - added} of {amount}", StringComparison.Ordinal));
     }
 
     [Fact]

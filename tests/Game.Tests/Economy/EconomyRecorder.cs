@@ -11,9 +11,13 @@ namespace Game.Tests.Economy;
 /// </summary>
 internal sealed class EconomyRecorder : IDisposable
 {
-    public EconomyRecorder(MemorySettingsStore store)
+    /// <summary>Without a store it records in the world that is current already.</summary>
+    public EconomyRecorder(MemorySettingsStore? store = null)
     {
-        DBManager.Init(store);
+        if (store is not null)
+        {
+            DBManager.Init(store);
+        }
         Coin.CoinUpdated += OnCoinUpdated;
         AnalyticsSystem.OnItemCollected += OnItemCollected;
         AnalyticsSystem.OnEconomyEvent += OnEconomyEvent;

@@ -15,9 +15,9 @@ internal sealed class LivesFixture
 
     public LivesFixture(int level = 1, LivesRefillInfo? refillInfo = null, DateTimeOffset? start = null)
     {
-        DBManager.Init(Store);
         Clock = new ManualClock(start ?? Start);
         World = new World { Clock = Clock, Settings = Store };
+        DBManager.Init(World);
         RefillTime = Persisted(new DBLong { Key = REFILL_KEY });
         var freeRefill = new DBBool { Key = "UsedFreeLivesRefill" };
         freeRefill.OnEnable();

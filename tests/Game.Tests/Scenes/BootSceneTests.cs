@@ -11,7 +11,6 @@ using Gameplay;
 
 namespace Game.Tests.Scenes;
 
-[Collection(StaticStateCollection.NAME)]
 public sealed class BootSceneTests
 {
     private const int MAX_FRAMES = 600;

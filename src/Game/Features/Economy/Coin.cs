@@ -1,5 +1,6 @@
 using Analytics;
 using Corvane.Variables;
+using Engine.Diagnostics;
 using Engine.Events;
 
 namespace Economy;
@@ -13,6 +14,8 @@ public sealed class Coin : DBInt
     /// <summary>Kind name of the coin balance in the variables file.</summary>
     public const string KIND = "Coin";
 
+    private const string LOG_AREA = "Coin";
+
     /// <summary>The balance changed: the signed change (negative when spent) and whether coins were spent.</summary>
     public static event Action<int, bool>? CoinUpdated
     {
@@ -20,8 +23,18 @@ public sealed class Coin : DBInt
         remove => EventFacade.Unsubscribe<CoinUpdatedEvent>(value);
     }
 
+    /// <summary>
+    /// Adds coins. The balance stops at <see cref="int.MaxValue"/> rather than wrapping round to a negative one;
+    /// the coins that did not fit are logged, and only those that did are announced.
+    /// </summary>
     public void Add(int amount, UIPlacement placement)
     {
+        var room = int.MaxValue - GetValue();
+        if (amount > room)
+        {
+            Log.Warn($"the balance is full: {amount - room} of {amount} coins from {placement} were not added", LOG_AREA);
+            amount = room;
+        }
         ApplyChange(amount);
         EventFacade.Raise(new CoinUpdatedEvent(amount, false));
         AnalyticsSystem.ItemCollected(placement, nameof(EconomyRewardName.coin), amount);

@@ -46,6 +46,10 @@ public sealed record CoinPurchase
     public static CoinPurchase ExtraSlot(int price) =>
         new(price, EconomyRewardType.slots, EconomyRewardName.slots, 1, UIPlacement.extra_slot_view, StoreOpenSource.InGameSlots);
 
+    /// <summary>Refilling <paramref name="lives"/> lives at <paramref name="pricePerLife"/> coins each, in a level.</summary>
+    public static CoinPurchase Lives(int pricePerLife, int lives) =>
+        new(checked(pricePerLife * lives), EconomyRewardType.lives, EconomyRewardName.lives, lives, UIPlacement.refill_lives_view, StoreOpenSource.InGameLives);
+
     /// <summary>
     /// Buys when the balance covers the price: removes the coins, then calls <paramref name="grant"/>, and
     /// answers true. Otherwise nothing is spent, <paramref name="openStore"/> is called with the shop source and

@@ -23,6 +23,13 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
 
     private const string EXTRA_SLOT_POWER_UP = "extra_slot";
 
+    // The belt's tweens and timers by what they drive: a new one replaces the running one, and all stop when it is disabled.
+    private const string FLASH_TWEEN = "flash";
+    private const string CLEAR_TWEEN = "clear";
+    private const string SPEED_TWEEN = "speed";
+    private const string LEVEL_COMPLETE_TWEEN = "level complete";
+    private const string FAIL_SAFE_TWEEN = "fail safe";
+
     private IGameLoop? _gameLoop;
     private IClearBoosterButton? _clearBoosterButton;
     private IFeedbackPlayer? _sandFallSound;
@@ -37,11 +44,6 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     private bool _isLevelCompleteTimerInProgress;
     private bool _isLevelCompleted;
     private bool _isLevelFailed;
-    private Tween? _flashTween;
-    private Tween? _clearTween;
-    private Tween? _speedTween;
-    private Tween? _levelCompleteTween;
-    private Tween? _failSafeTween;
 
     [Resolved]
     private IAnalyticsTracker AnalyticsTracker { get; set; } = null!;
@@ -111,17 +113,17 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     public float SpeedFactor =>
         Grid.AvailableBuckets + OccupiedSpots <= _activeSpots ? AnimationConfig.FastSpeedFactor : _speedFactor;
 
-    public bool IsClearBoosterActive => _clearBoosterButton is not null || (_clearTween is { IsActive: true, IsComplete: false });
+    public bool IsClearBoosterActive => _clearBoosterButton is not null || World.Tweens.IsRunning(this, CLEAR_TWEEN);
 
     public bool IsStopped => !_isMoving;
 
     /// <summary>Starts the belt for a level: every bucket of an earlier attempt vanishes at once.</summary>
     public void Init(IGameLoop gameLoop)
     {
-        _failSafeTween?.Kill();
-        _levelCompleteTween?.Kill();
-        _clearTween?.Kill();
-        _speedTween?.Kill();
+        World.Tweens.Kill(this, FAIL_SAFE_TWEEN);
+        World.Tweens.Kill(this, LEVEL_COMPLETE_TWEEN);
+        World.Tweens.Kill(this, CLEAR_TWEEN);
+        World.Tweens.Kill(this, SPEED_TWEEN);
         _isLevelFailed = false;
         _isLevelCompleteTimerInProgress = false;
         _isLevelCompleted = false;
@@ -134,7 +136,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         }
         if (_outerMaterial is not null)
         {
-            _flashTween?.Kill();
+            World.Tweens.Kill(this, FLASH_TWEEN);
             _outerMaterial.Color = _outerColor;
         }
 
@@ -260,8 +262,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         UpdateBucketColumn(bucket);
         bucket.SetSelectableState(false, isClear: true);
         bucket.PlayClearAnimation(SoundSystem.PlayClearBoosterSound);
-        _clearTween?.Kill();
-        _clearTween = World.Tweens.DelayedCall(BoostersAnimationConfig.ClearExecuteDelay, () =>
+        World.Tweens.DelayedCall(BoostersAnimationConfig.ClearExecuteDelay, () =>
         {
             SandSimulation.PowerUpFillBucket(bucket);
             SandSimulation.UpdateSimulation();
@@ -269,7 +270,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
             _isMoving = true;
             DeactivateClearBooster();
             CheckLevelComplete();
-        });
+        }).OwnedBy(this, CLEAR_TWEEN);
         if (_clearBoosterButton is not null)
         {
             _clearBoosterButton.DisableSelectableBuckets();
@@ -356,7 +357,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         if (Grid.IsEmpty && OccupiedSpots == 1 && !_isLevelCompleteTimerInProgress && !_isLevelCompleted)
         {
             _isLevelCompleteTimerInProgress = true;
-            _failSafeTween = World.Tweens.DelayedCall(FAIL_SAFE_DELAY, TriggerLevelComplete);
+            World.Tweens.DelayedCall(FAIL_SAFE_DELAY, TriggerLevelComplete).OwnedBy(this, FAIL_SAFE_TWEEN);
         }
         if (IsAtMaxCapacity)
         {
@@ -391,15 +392,6 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
     protected override void Update() => HandleClearSelection();
 
     protected override void FixedUpdate() => MoveBelt();
-
-    protected override void OnDisable()
-    {
-        _flashTween?.Kill();
-        _clearTween?.Kill();
-        _speedTween?.Kill();
-        _levelCompleteTween?.Kill();
-        _failSafeTween?.Kill();
-    }
 
     private static bool IsActive(ConveyorBeltSpot spot) => spot.GameObject.ActiveSelf;
 
@@ -476,13 +468,13 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
             return;
         }
         var material = _outerMaterial;
-        _flashTween?.Kill();
         var config = AnimationConfig;
-        _flashTween = IsAtMaxCapacity
+        var flash = IsAtMaxCapacity
             ? World.Tweens.To(() => material.Color, c => material.Color = c, config.FlashColor, config.FlashDuration)
                 .SetEase(config.FlashEase)
                 .SetLoops(-1, LoopType.Yoyo)
             : World.Tweens.To(() => material.Color, c => material.Color = c, _outerColor, config.FlashDuration);
+        flash.OwnedBy(this, FLASH_TWEEN);
     }
 
     private void CheckLevelComplete()
@@ -505,10 +497,9 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         }
         ConveyorBeltCounter.UpdateText(OccupiedSpots);
         UpdateOuterColor();
-        _failSafeTween?.Kill();
+        World.Tweens.Kill(this, FAIL_SAFE_TWEEN);
         _isLevelCompleted = true;
-        _levelCompleteTween?.Kill();
-        _levelCompleteTween = World.Tweens.DelayedCall(AnimationConfig.LevelCompleteDelay, () => _gameLoop?.Complete(1));
+        World.Tweens.DelayedCall(AnimationConfig.LevelCompleteDelay, () => _gameLoop?.Complete(1)).OwnedBy(this, LEVEL_COMPLETE_TWEEN);
     }
 
     private void CheckLevelFail(float step)
@@ -530,8 +521,8 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
 
     private void TweenSpeedFactor(float target, Ease ease)
     {
-        _speedTween?.Kill();
-        _speedTween = World.Tweens.To(() => _speedFactor, value => _speedFactor = value, target, AnimationConfig.SpeedDuration)
+        World.Tweens.To(() => _speedFactor, value => _speedFactor = value, target, AnimationConfig.SpeedDuration)
+            .OwnedBy(this, SPEED_TWEEN)
             .SetEase(ease);
     }
 }

@@ -14,7 +14,6 @@ public sealed class ConveyorBeltSpeedButton : Component
     private const float MOVE_DURATION = 0.3f;
 
     private IConveyorBelt? _listener;
-    private Tween? _tween;
     private bool _isHeld;
 
     /// <summary>The part that sinks and rises.</summary>
@@ -71,15 +70,10 @@ public sealed class ConveyorBeltSpeedButton : Component
         }
     }
 
-    protected override void OnDisable()
-    {
-        _tween?.Kill();
-        _isHeld = false;
-    }
+    protected override void OnDisable() => _isHeld = false;
 
     private void MoveButton(float localY, Ease ease)
     {
-        _tween?.Kill();
-        _tween = ButtonTransform.LocalMoveYTo(localY, MOVE_DURATION).SetEase(ease);
+        ButtonTransform.LocalMoveYTo(localY, MOVE_DURATION).OwnedBy(this, nameof(MoveButton)).SetEase(ease);
     }
 }

@@ -15,7 +15,6 @@ public sealed class GridCell : Component
     private IGrid? _listener;
     private GridElement? _gridElement;
     private Color _color = Color.White;
-    private Tween? _flashTween;
 
     /// <summary>Height above the cell at which an element stands.</summary>
     public float BucketPosY { get; set; }
@@ -72,11 +71,9 @@ public sealed class GridCell : Component
         if (MeshRenderer is { } tile)
         {
             tile.Material.Color = Color.Red;
-            _flashTween?.Kill();
-            _flashTween = World.Tweens.To(() => tile.Material.Color, color => tile.Material.Color = color, _color, FLASH_SECONDS);
+            World.Tweens.To(() => tile.Material.Color, color => tile.Material.Color = color, _color, FLASH_SECONDS)
+                .OwnedBy(this, nameof(Flash));
         }
         Bucket?.Shake();
     }
-
-    protected override void OnDisable() => _flashTween?.Kill();
 }

@@ -23,6 +23,18 @@ public class Bucket : GridElement, ISandCollector
     private const float SHAKE_RANDOMNESS = 90f;
     private const float SAME_ROTATION_DOT = 0.999999f;
 
+    // The bucket's tweens by what they animate: a new one replaces the running one, and all stop when it is disabled.
+    private const string MOVE_TWEEN = "move";
+    private const string SELECT_TWEEN = "select";
+    private const string SHAKE_TWEEN = "shake";
+    private const string SPAWN_TWEEN = "spawn";
+    private const string FLIP_TWEEN = "flip";
+    private const string DISAPPEAR_TWEEN = "disappear";
+    private const string JUMP_TWEEN = "jump";
+    private const string CLEAR_TWEEN = "clear";
+    private const string CHEST_TWEEN = "chest";
+    private const string SHUFFLE_TWEEN = "shuffle";
+
     private static readonly Quaternion _facingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
     private GridCell? _gridCell;
@@ -31,16 +43,6 @@ public class Bucket : GridElement, ISandCollector
     private int _totalCapacity;
     private int _capacity;
     private int _bucketGridX;
-    private Tween? _moveTween;
-    private Tween? _selectTween;
-    private Tween? _shakeTween;
-    private Sequence? _spawnSequence;
-    private Sequence? _flipSequence;
-    private Sequence? _disappearSequence;
-    private Sequence? _jumpSequence;
-    private Sequence? _clearSequence;
-    private Sequence? _chestSequence;
-    private Sequence? _shuffleSequence;
 
     /// <summary>The model, which animates apart from the bucket's root.</summary>
     public Transform BucketTransform { get; set; } = null!;
@@ -116,7 +118,7 @@ public class Bucket : GridElement, ISandCollector
     /// counts: a bucket sent off in mid-air would ride the belt with its model left where the jump had got to.
     /// </summary>
     public virtual bool IsAnimating =>
-        Animator.Enabled || IsRunning(_spawnSequence) || IsRunning(_chestSequence) || IsRunning(_moveTween) || IsRunning(_jumpSequence);
+        Animator.Enabled || IsRunning(SPAWN_TWEEN) || IsRunning(CHEST_TWEEN) || IsRunning(MOVE_TWEEN) || IsRunning(JUMP_TWEEN);
 
     public virtual bool IsLocked => false;
 
@@ -190,18 +192,18 @@ public class Bucket : GridElement, ISandCollector
     /// <summary>Turns the model up with the flip animation; the outline grows as it turns.</summary>
     public void PlayFlipAnimation()
     {
-        if (IsRunning(_spawnSequence) || Animator.Enabled)
+        if (IsRunning(SPAWN_TWEEN) || Animator.Enabled)
         {
             return;
         }
-        _flipSequence?.Kill();
+        Tweens.Kill(this, FLIP_TWEEN);
         Animator.Enabled = true;
         Animator.Play(FLIP_STATE);
         OutlineObject.SetActive(true);
         BlockedShadowObject.SetActive(false);
         OutlineObject.Transform.LocalScale = Vector3.Zero;
         var flipDuration = Animator.GetState(FLIP_STATE)?.Clip.Duration ?? 0f;
-        _flipSequence = Tweens.Sequence()
+        Tweens.Sequence().OwnedBy(this, FLIP_TWEEN)
             .Append(OutlineObject.Transform.ScaleTo(1f, AnimationConfig.OutlineScaleDuration))
             .AppendInterval(Math.Max(0f, flipDuration - AnimationConfig.OutlineScaleDuration))
             .OnComplete(() =>
@@ -226,11 +228,11 @@ public class Bucket : GridElement, ISandCollector
         var height = Transform.Position.Y;
         var waypoints = path.Select(cell => cell.Transform.Position with { Y = height }).ToList();
         StopFlip();
-        _moveTween?.Kill();
-        _moveTween = Transform
+        Tweens.Kill(this, MOVE_TWEEN);
+        return Transform
             .MoveAlongPathAtSpeed(waypoints, AnimationConfig.PathMoveSpeed, PathMode.TopDown, PATH_SUBDIVISIONS)
+            .OwnedBy(this, MOVE_TWEEN)
             .SetEase(AnimationConfig.PathMoveEase);
-        return _moveTween;
     }
 
     /// <summary>Leaves the cell and jumps onto the spot; it collects sand only once it has landed.</summary>
@@ -242,8 +244,8 @@ public class Bucket : GridElement, ISandCollector
         Transform.SetParent(conveyorBeltSlot.Transform, worldPositionStays: true);
         Transform.LocalScale = new Vector3(AnimationConfig.ParentBeltScale);
         var config = AnimationConfig;
-        _jumpSequence?.Kill();
-        _jumpSequence = Tweens.Sequence()
+        Tweens.Kill(this, JUMP_TWEEN);
+        Tweens.Sequence().OwnedBy(this, JUMP_TWEEN)
             .Append(Transform
                 .LocalJumpTo(conveyorBeltSlot.BucketPosOffset, config.BeltJumpPower, 1, config.BeltJumpDuration)
                 .SetEase(isMagnet ? config.MagnetPullEase : config.BeltJumpEase))
@@ -265,8 +267,8 @@ public class Bucket : GridElement, ISandCollector
         ShadowObject.SetActive(false);
         CapacityText.GameObject.SetActive(false);
         var config = AnimationConfig;
-        _disappearSequence?.Kill();
-        _disappearSequence = Tweens.Sequence()
+        Tweens.Kill(this, DISAPPEAR_TWEEN);
+        Tweens.Sequence().OwnedBy(this, DISAPPEAR_TWEEN)
             .Append(BucketTransform.LocalMoveYTo(config.DisappearMoveUpY, config.DisappearMoveUpDuration))
             .Append(BucketTransform.ScaleTo(0f, config.DisappearScaleDuration).SetEase(config.DisappearScaleEase))
             .AppendCallback(SpawnConfetti)
@@ -276,15 +278,16 @@ public class Bucket : GridElement, ISandCollector
     /// <summary>A short wobble of the model, the answer to a refused tap.</summary>
     public void Shake()
     {
-        if (IsRunning(_spawnSequence) || Animator.Enabled)
+        if (IsRunning(SPAWN_TWEEN) || Animator.Enabled)
         {
             return;
         }
-        _shakeTween?.Kill();
+        Tweens.Kill(this, SHAKE_TWEEN);
         var rotation = BucketTransform.LocalRotation;
         var config = AnimationConfig;
-        _shakeTween = BucketTransform
+        BucketTransform
             .ShakeRotation(config.ShakeDuration, new Vector3(config.ShakeStrength), config.ShakeVibrato, SHAKE_RANDOMNESS, fadeOut: true)
+            .OwnedBy(this, SHAKE_TWEEN)
             .OnKill(() => BucketTransform.LocalRotation = rotation);
     }
 
@@ -296,8 +299,8 @@ public class Bucket : GridElement, ISandCollector
         var duration = AnimationConfig.GeneratorMoveOutDuration;
         BucketTransform.Position = generator.Transform.Position;
         BucketTransform.LocalScale = new Vector3(AnimationConfig.GeneratorScale);
-        _spawnSequence?.Kill();
-        _spawnSequence = Tweens.Sequence()
+        Tweens.Kill(this, SPAWN_TWEEN);
+        Tweens.Sequence().OwnedBy(this, SPAWN_TWEEN)
             .Append(BucketTransform.MoveTo(end, duration))
             .Join(BucketTransform.ScaleTo(1f, duration))
             .OnKill(() =>
@@ -319,8 +322,8 @@ public class Bucket : GridElement, ISandCollector
         BucketTransform.Position = chest.Transform.Position;
         // The model grows rather than the root, so that its flight in world space is not bent by a changing parent.
         BucketTransform.LocalScale = Vector3.Zero;
-        _chestSequence?.Kill();
-        _chestSequence = Tweens.Sequence()
+        Tweens.Kill(this, CHEST_TWEEN);
+        Tweens.Sequence().OwnedBy(this, CHEST_TWEEN)
             .Append(BucketTransform.JumpTo(end, config.ChestJumpPower, 1, config.ChestJumpDuration).SetEase(config.ChestJumpEase))
             .Join(BucketTransform.ScaleTo(1f, config.ChestJumpDuration));
     }
@@ -334,18 +337,19 @@ public class Bucket : GridElement, ISandCollector
             {
                 ShadowObject.SetActive(true);
             }
-            _selectTween?.Kill();
+            Tweens.Kill(this, SELECT_TWEEN);
             return;
         }
         if (isClear)
         {
             ShadowObject.SetActive(false);
         }
-        _selectTween?.Kill();
+        Tweens.Kill(this, SELECT_TWEEN);
         var config = AnimationConfig;
         var restScale = isClear ? new Vector3(config.BeltScale) : Vector3.One;
-        _selectTween = BucketTransform
+        BucketTransform
             .ScaleTo(BucketTransform.LocalScale * config.SelectableScaleFactor, config.SelectableScaleDuration)
+            .OwnedBy(this, SELECT_TWEEN)
             .SetEase(config.SelectableScaleEase)
             .SetLoops(-1, LoopType.Yoyo)
             .OnKill(() => BucketTransform.LocalScale = restScale);
@@ -356,8 +360,8 @@ public class Bucket : GridElement, ISandCollector
     {
         var config = AnimationConfig;
         var percent = FillPercent;
-        _clearSequence?.Kill();
-        _clearSequence = Tweens.Sequence()
+        Tweens.Kill(this, CLEAR_TWEEN);
+        Tweens.Sequence().OwnedBy(this, CLEAR_TWEEN)
             .Append(BucketTransform.LocalMoveYTo(config.ClearMoveUpY, config.ClearMoveUpDuration))
             .Join(BucketTransform.MoveXTo(0f, config.ClearMoveUpDuration))
             .AppendCallback(() =>
@@ -386,8 +390,9 @@ public class Bucket : GridElement, ISandCollector
     {
         TakeCell(newCell, worldPositionStays: true);
         var config = AnimationConfig;
-        _shuffleSequence?.Kill();
+        Tweens.Kill(this, SHUFFLE_TWEEN);
         var sequence = Tweens.Sequence()
+            .OwnedBy(this, SHUFFLE_TWEEN)
             .AppendInterval(delay)
             .Append(Transform.LocalMoveYTo(config.ShuffleMoveUpY, config.ShuffleMoveDuration).SetEase(config.ShuffleMoveUpEase))
             .AppendInterval(config.ShuffleMoveDelay);
@@ -407,7 +412,7 @@ public class Bucket : GridElement, ISandCollector
                 .Join(BucketTransform.LocalRotateTo(_facingDown, config.ShuffleDuration))
                 .Join(Transform.ScaleTo(config.BlockedScale, config.ShuffleDuration));
         }
-        _shuffleSequence = sequence
+        return sequence
             .AppendInterval(config.ShuffleMoveDelay)
             .Append(Transform
                 .LocalMoveYTo(newCell.BucketPosY, config.ShuffleMoveDuration)
@@ -416,15 +421,14 @@ public class Bucket : GridElement, ISandCollector
             .Append(BucketTransform.PunchScale(
                 new Vector3(0f, -config.ShufflePunchStrength, 0f), config.ShufflePunchDuration, PUNCH_VIBRATO, PUNCH_ELASTICITY))
             .OnKill(() => BucketTransform.LocalScale = Vector3.One);
-        return _shuffleSequence;
     }
 
     /// <summary>Moves to another cell keeping its offset in the cell (a switch pair swapping).</summary>
     public void SwitchCell(GridCell newCell) => TakeCell(newCell, worldPositionStays: false);
 
-    protected override void OnDisable() => KillAnimations();
-
     protected static bool IsRunning(Tween? tween) => tween is { IsActive: true, IsComplete: false };
+
+    private bool IsRunning(string tween) => Tweens.IsRunning(this, tween);
 
     protected static bool IsSameRotation(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > SAME_ROTATION_DOT;
 
@@ -439,7 +443,7 @@ public class Bucket : GridElement, ISandCollector
     /// <summary>Ends a running flip and leaves the model upright and the animator off.</summary>
     protected void StopFlip()
     {
-        _flipSequence?.Kill();
+        Tweens.Kill(this, FLIP_TWEEN);
         Animator.Enabled = false;
         BucketTransform.LocalRotation = Quaternion.Identity;
     }
@@ -482,17 +486,4 @@ public class Bucket : GridElement, ISandCollector
         Transform.SetParent(newCell.Transform, worldPositionStays);
     }
 
-    private void KillAnimations()
-    {
-        _moveTween?.Kill();
-        _selectTween?.Kill();
-        _shakeTween?.Kill();
-        _spawnSequence?.Kill();
-        _flipSequence?.Kill();
-        _disappearSequence?.Kill();
-        _jumpSequence?.Kill();
-        _clearSequence?.Kill();
-        _chestSequence?.Kill();
-        _shuffleSequence?.Kill();
-    }
 }

@@ -11,9 +11,10 @@ namespace Gameplay;
 /// </summary>
 public sealed class SwitchBucket : Bucket
 {
+    private const string ARROW_TWEEN = "arrow";
+
     private SwitchBucket? _pairedBucket;
     private bool _isPrimary;
-    private Tween? _arrowTween;
 
     /// <summary>The arrow, turning about its own Y axis.</summary>
     public Transform ArrowTransform { get; set; } = null!;
@@ -26,7 +27,7 @@ public sealed class SwitchBucket : Bucket
     /// <summary>This side performs the swap.</summary>
     public bool IsPrimary => _isPrimary;
 
-    public bool IsArrowSpinning => _arrowTween is { IsActive: true };
+    public bool IsArrowSpinning => World.Tweens.Running(this, ARROW_TWEEN) is not null;
 
     public void AssignPairedBucket(SwitchBucket? pairedBucket, bool isPrimary)
     {
@@ -37,15 +38,16 @@ public sealed class SwitchBucket : Bucket
 
     public void SetupArrow()
     {
-        _arrowTween?.Kill();
+        World.Tweens.Kill(this, ARROW_TWEEN);
         if (_pairedBucket is null)
         {
             ArrowTransform.GameObject.SetActive(false);
             return;
         }
         ArrowTransform.GameObject.SetActive(true);
-        _arrowTween = ArrowTransform
+        ArrowTransform
             .LocalRotateBy(new Vector3(0f, 360f, 0f), AnimationConfig.SwitchArrowRotateDuration)
+            .OwnedBy(this, ARROW_TWEEN)
             .SetEase(AnimationConfig.SwitchArrowRotateEase)
             .SetLoops(-1, LoopType.Restart);
         SetArrowColor(_pairedBucket.ColorType);
@@ -96,12 +98,11 @@ public sealed class SwitchBucket : Bucket
     {
         ConveyorBelt.OnBucketAdded -= SwitchBuckets;
         base.OnDisable();
-        _arrowTween?.Kill();
     }
 
     private void StopArrow()
     {
-        _arrowTween?.Kill();
+        World.Tweens.Kill(this, ARROW_TWEEN);
         ArrowTransform.GameObject.SetActive(false);
     }
 }

@@ -61,9 +61,10 @@ public sealed class InterimStuckPrompt : Component
         return prompt;
     }
 
-    /// <summary>Asks; the answer chosen is called once and the prompt hides.</summary>
-    public void Show(Action revive, Action restart)
+    /// <summary>Asks; the answer chosen is called once and the prompt hides. The revive button can show its price.</summary>
+    public void Show(Action revive, Action restart, string reviveCaption = REVIVE_CAPTION)
     {
+        ReviveButton.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value = reviveCaption;
         _revive = revive;
         _restart = restart;
         GameObject.SetActive(true);

@@ -12,13 +12,16 @@ public sealed class LevelCompleteConfig
     /// <summary>Content name of the authored asset.</summary>
     public const string CONTENT_NAME = "config/LevelCompleteConfig";
 
-    public LevelCompleteConfig(int coinReward, int coinRvReward, Coin coins)
+    private readonly ICoinAnimation _coinAnimation;
+
+    public LevelCompleteConfig(int coinReward, int coinRvReward, Coin coins, ICoinAnimation coinAnimation)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(coinReward);
         ArgumentOutOfRangeException.ThrowIfNegative(coinRvReward);
         CoinReward = coinReward;
         CoinRvReward = coinRvReward;
         Coins = coins;
+        _coinAnimation = coinAnimation;
     }
 
     /// <summary>Coins for finishing.</summary>
@@ -34,7 +37,7 @@ public sealed class LevelCompleteConfig
     public int RvRewardAmount => CoinRvReward;
 
     /// <summary>Reads the asset; its <c>Coins</c> names the coin variable. Throws <see cref="ContentException"/>.</summary>
-    public static LevelCompleteConfig Load(ContentLibrary content, VariableRegistry variables)
+    public static LevelCompleteConfig Load(ContentLibrary content, VariableRegistry variables, ICoinAnimation coinAnimation)
     {
         var file = content.LoadJson<Asset>(CONTENT_NAME);
         var path = content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION);
@@ -42,19 +45,22 @@ public sealed class LevelCompleteConfig
         {
             throw new ContentException(path, "coin rewards cannot be negative");
         }
-        return new LevelCompleteConfig(file.CoinReward, file.CoinRvReward, GameVariables.Named<Coin>(variables, file.Coins, path));
+        return new LevelCompleteConfig(file.CoinReward, file.CoinRvReward, GameVariables.Named<Coin>(variables, file.Coins, path), coinAnimation);
     }
 
-    /// <summary>Pays <see cref="CoinReward"/> coins, then calls back. Called by the level-complete view's continue button.</summary>
+    /// <summary>
+    /// Pays <see cref="CoinReward"/> coins and flies them to the coin counter, calling back when they have landed.
+    /// Called by the level-complete view's continue button.
+    /// </summary>
     public void RewardCoins(Action callback) => Reward(CoinReward, callback);
 
-    /// <summary>Pays <see cref="CoinRvReward"/> coins after a watched rewarded ad, then calls back.</summary>
+    /// <summary>Pays <see cref="CoinRvReward"/> coins after a watched rewarded ad, as <see cref="RewardCoins"/> does.</summary>
     public void RewardRvCoins(Action callback) => Reward(CoinRvReward, callback);
 
     private void Reward(int amount, Action callback)
     {
         Coins.Add(amount, UIPlacement.level_complete_view);
-        callback();
+        _coinAnimation.PlayCoinAnimation(amount, hide: true, callback, isLevelComplete: true);
     }
 
     private sealed record Asset(int CoinReward, int CoinRvReward, string Coins);

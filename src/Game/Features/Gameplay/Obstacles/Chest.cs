@@ -17,6 +17,9 @@ public sealed class Chest : GridElement
     /// <summary>Seconds between two buckets coming out.</summary>
     public const float BUCKET_INTERVAL = 0.2f;
 
+    private const string LID_TWEEN = "lid";
+    private const string SCALE_TWEEN = "scale";
+
     private static readonly Vector3 _openLidAngles = new(0f, 0f, -90f);
 
     private readonly List<ColorType> _buckets = [];
@@ -24,8 +27,6 @@ public sealed class Chest : GridElement
     private GridCell? _cell;
     private int _waitingBuckets;
     private Routine? _bucketsSpawnCoroutine;
-    private Tween? _openTween;
-    private Tween? _scaleTween;
 
     /// <summary>The whole chest model, shrunk away at the end.</summary>
     public Transform ChestTransform { get; set; } = null!;
@@ -73,9 +74,7 @@ public sealed class Chest : GridElement
     public IEnumerator BucketsSpawnRoutine(List<Bucket> buckets)
     {
         var config = AnimationConfig;
-        _openTween?.Kill();
-        _openTween = ChestTopTransform.LocalRotateTo(_openLidAngles, config.ChestOpenDuration);
-        yield return _openTween.WaitForCompletion();
+        yield return ChestTopTransform.LocalRotateTo(_openLidAngles, config.ChestOpenDuration).OwnedBy(this, LID_TWEEN).WaitForCompletion();
         foreach (var bucket in buckets)
         {
             bucket.MoveOutFromChest(this);
@@ -88,14 +87,13 @@ public sealed class Chest : GridElement
         _bucketsSpawnCoroutine = null;
         if (_buckets.Count > 0)
         {
-            _openTween?.Kill();
-            _openTween = ChestTopTransform.LocalRotateTo(Vector3.Zero, config.ChestOpenDuration);
+            ChestTopTransform.LocalRotateTo(Vector3.Zero, config.ChestOpenDuration).OwnedBy(this, LID_TWEEN);
             _listener?.RefreshGrid();
             yield break;
         }
-        _scaleTween?.Kill();
-        _scaleTween = ChestTransform
+        ChestTransform
             .ScaleTo(0f, config.ChestScaleDuration)
+            .OwnedBy(this, SCALE_TWEEN)
             .SetEase(config.ChestScaleEase)
             .OnComplete(() =>
             {
@@ -112,8 +110,6 @@ public sealed class Chest : GridElement
         StopRoutine(_bucketsSpawnCoroutine);
         _bucketsSpawnCoroutine = null;
         _waitingBuckets = 0;
-        _openTween?.Kill();
-        _scaleTween?.Kill();
     }
 
     // While a round runs, its buckets already stand in their cells with their colours still counted inside the

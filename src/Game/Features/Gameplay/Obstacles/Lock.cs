@@ -18,7 +18,6 @@ public sealed class Lock : GridElement
     private GridCell? _gridCell;
     private ColorType _colorType = ColorType.None;
     private bool _hasKey;
-    private Sequence? _unlockTween;
 
     /// <summary>The lock model; the key flies to its position.</summary>
     public Transform LockTransform { get; set; } = null!;
@@ -72,13 +71,11 @@ public sealed class Lock : GridElement
     {
         LockAnimator.Enabled = true;
         LockAnimator.Play(UNLOCK_STATE);
-        _unlockTween?.Kill();
-        _unlockTween = World.Tweens.Sequence()
+        World.Tweens.Sequence()
+            .OwnedBy(this, nameof(PlayUnlockAnimation))
             .InsertCallback(UNLOCK_SOUND_DELAY, () => SoundSystem.PlayKeyUnlockSound())
             .InsertCallback(AnimationConfig.LockUnlockDelay, Open);
     }
-
-    protected override void OnDisable() => _unlockTween?.Kill();
 
     private void Open()
     {

@@ -18,7 +18,6 @@ public sealed class Pin : GridElement
     private Direction _direction;
     private bool _isControl;
     private Vector2Int _controlIndex;
-    private Tween? _disappearTween;
 
     /// <summary>The pin model that turns and hides.</summary>
     public Transform ContainerTransform { get; set; } = null!;
@@ -70,9 +69,9 @@ public sealed class Pin : GridElement
     public void Disappear()
     {
         SoundSystem.PlayPinReleaseSound();
-        _disappearTween?.Kill();
-        _disappearTween = ContainerTransform
+        ContainerTransform
             .LocalRotateBy(AnimationConfig.PinRotateVector, AnimationConfig.PinRotateDuration)
+            .OwnedBy(this, nameof(Disappear))
             .OnComplete(() =>
             {
                 Particles.GameObject.SetActive(true);
@@ -82,11 +81,7 @@ public sealed class Pin : GridElement
 
     protected override void OnEnable() => Grid.OnGridUpdated += TryUnlock;
 
-    protected override void OnDisable()
-    {
-        Grid.OnGridUpdated -= TryUnlock;
-        _disappearTween?.Kill();
-    }
+    protected override void OnDisable() => Grid.OnGridUpdated -= TryUnlock;
 
     // A pin acts only while it still stands in its cell: once its line was pulled, the cell may hold something else.
     private void TryUnlock()

@@ -172,16 +172,8 @@ public sealed class SandSimulation : Component
         Render();
     }
 
-    /// <summary>Writes every cell into the texture and marks it for upload.</summary>
-    public void Render()
-    {
-        if (_texture is null)
-        {
-            return;
-        }
-        _pixels.CopyTo(_texture.Pixels, 0);
-        _texture.Apply();
-    }
+    /// <summary>Marks the texture for upload: the grid's colours are the texture's own pixels.</summary>
+    public void Render() => _texture?.Apply();
 
     /// <summary>One pass of the automaton: rows from the bottom up, then the settle step.</summary>
     public void Simulate()
@@ -310,7 +302,6 @@ public sealed class SandSimulation : Component
         var usedBits = width % BITS_PER_WORD;
         _lastWordPadding = usedBits == 0 ? 0 : ulong.MaxValue << usedBits;
         _occupancy = new ulong[_wordsPerRow * height];
-        _pixels = new Color32[width * height];
         _colorTypes = new ColorType[width * height];
         _columnCentreDistance = new float[width];
         for (var x = 0; x < width; x++)
@@ -323,6 +314,12 @@ public sealed class SandSimulation : Component
         {
             _texture = new Texture2D(width, height, "Sand");
         }
+        else
+        {
+            Array.Clear(_texture.Pixels);
+        }
+        // Cells are written straight into the texture, so drawing needs no copy of the grid.
+        _pixels = _texture.Pixels;
     }
 
     private void InitializeGrid(Texture2D picture, Func<Color32, ColorType> colorTypeForColor)

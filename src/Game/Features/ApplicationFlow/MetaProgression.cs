@@ -1,0 +1,87 @@
+using Corvane.Variables;
+using Economy;
+using Engine.Core;
+using Engine.UI;
+using Gameplay;
+using Lives;
+using Sounds;
+
+namespace ApplicationFlow;
+
+/// <summary>
+/// The player's coins and lives for the whole run, what a level pays and what its offers cost, the economy
+/// animations, and the top bar's coin and lives counters on a canvas kept across scene loads.
+/// </summary>
+public sealed class MetaProgression
+{
+    public const int TOP_BAR_SORTING_ORDER = 300;
+
+    private MetaProgression(
+        Coin coin,
+        LifeSystem lifeSystem,
+        LevelCompleteConfig levelComplete,
+        OutOfSlotConfig outOfSlot,
+        EconomyAnimations animations,
+        CoinCounter coinCounter,
+        LivesCounter livesCounter)
+    {
+        Coin = coin;
+        LifeSystem = lifeSystem;
+        LevelComplete = levelComplete;
+        OutOfSlot = outOfSlot;
+        Animations = animations;
+        CoinCounter = coinCounter;
+        LivesCounter = livesCounter;
+    }
+
+    public Coin Coin { get; }
+
+    public LifeSystem LifeSystem { get; }
+
+    public LevelCompleteConfig LevelComplete { get; }
+
+    public OutOfSlotConfig OutOfSlot { get; }
+
+    public EconomyAnimations Animations { get; }
+
+    public CoinCounter CoinCounter { get; }
+
+    public LivesCounter LivesCounter { get; }
+
+    /// <summary>
+    /// Reads the economy's assets and builds the counters in the world. Throws
+    /// <see cref="Engine.Content.ContentException"/> for an asset that cannot be used.
+    /// </summary>
+    public static MetaProgression Create(World world, VariableRegistry variables)
+    {
+        var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
+        var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
+        var content = world.Content;
+        var events = new EconomyAnimationEvents();
+        var animations = new EconomyAnimations(
+            world,
+            CoinsAnimationConfig.Load(content),
+            LivesRefillAnimConfig.Load(content),
+            EconomyAnimationLayout.Load(content),
+            events,
+            feedbacks,
+            haptics);
+        var levelComplete = LevelCompleteConfig.Load(content, variables, animations);
+        var lifeSystem = LifeSystem.Load(world, variables);
+
+        var bar = world.CreateObject("TopBarCounters").AddComponent<Canvas>();
+        bar.SortingOrder = TOP_BAR_SORTING_ORDER;
+        world.Scenes.DontDestroyOnLoad(bar.GameObject);
+        var coinCounter = CoinCounter.Create(world, bar.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content), events);
+        var livesCounter = LivesCounter.Create(world, bar.Transform, lifeSystem, events);
+        animations.PlaceCounters(coinCounter, livesCounter);
+        return new MetaProgression(
+            levelComplete.Coins,
+            lifeSystem,
+            levelComplete,
+            OutOfSlotConfig.Load(content, variables),
+            animations,
+            coinCounter,
+            livesCounter);
+    }
+}

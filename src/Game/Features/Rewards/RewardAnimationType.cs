@@ -1,0 +1,9 @@
+namespace Rewards;
+
+/// <summary>Which animation a grant plays.</summary>
+public enum RewardAnimationType
+{
+    None = 0,
+    Chest = 1,
+    Economy = 2,
+}

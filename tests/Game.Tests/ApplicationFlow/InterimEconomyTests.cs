@@ -1,0 +1,106 @@
+using Economy;
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Tests.Catalog;
+using Game.Tests.Scenes;
+using Gameplay;
+using Engine.Content;
+
+namespace Game.Tests.ApplicationFlow;
+
+public sealed class InterimEconomyTests
+{
+    [Fact]
+    public void AWonLevelPaysItsCoinsFliesThemToTheCounterAndThenStartsTheNextLevel()
+    {
+        var f = new MetaGameFixture();
+        using var log = Log.Capture();
+
+        var result = f.Autoplay.PlayLevel();
+
+        Assert.Equal(LevelOutcome.Won, result.Outcome);
+        Assert.Equal(220, f.Meta.Coin.GetValue());
+        Assert.Equal(220, f.Store.GetInt("Coin"));
+        Assert.Equal("200", f.Meta.CoinCounter.AmountText.Value);
+        var view = Assert.Single(f.World.FindObjectsOfType<EconomyAnimationView>());
+        f.Host.RunFrames(2);
+        Assert.Equal(12, view.EconomyRewardProduction.CoinsMade);
+        Assert.DoesNotContain("[INFO][Loop] Level 2 started", log.Lines);
+
+        f.Host.RunSeconds(4f);
+
+        Assert.Equal("220", f.Meta.CoinCounter.AmountText.Value);
+        Assert.Equal(0, f.Views<EconomyAnimationView>());
+        Assert.Contains("[INFO][Loop] Level 2 started", log.Lines);
+    }
+
+    [Fact]
+    public void AReviveCostsTheOffersPriceAndGivingUpCostsALife()
+    {
+        using var content = new TempFolder();
+        StuckLevelContent.Write(content);
+        var f = new MetaGameFixture(new ContentLibrary(content.Path));
+
+        Assert.True(f.RunUntilStuck());
+        Assert.Equal("Revive 90", Caption(f.Prompt.ReviveButton));
+        f.Autoplay.Press(f.Prompt.ReviveButton);
+        Assert.Equal(110, f.Meta.Coin.GetValue());
+
+        Assert.True(f.RunUntilStuck());
+        f.Autoplay.Press(f.Prompt.RestartButton);
+        f.Host.RunFrames(2);
+
+        Assert.Equal(4, f.Meta.LifeSystem.GetLivesCount());
+        Assert.Equal("4", f.Meta.LivesCounter.LivesCountText.Value);
+        Assert.Equal("29M 59S", AfterASecond(f));
+        Assert.Equal(110, f.Meta.Coin.GetValue());
+    }
+
+    [Fact]
+    public void TooFewCoinsForARevivePutTheQuestionAgainAndSpendNothing()
+    {
+        using var content = new TempFolder();
+        StuckLevelContent.Write(content);
+        var f = new MetaGameFixture(new ContentLibrary(content.Path));
+        f.Meta.Coin.SetValue(89);
+
+        Assert.True(f.RunUntilStuck());
+        f.Autoplay.Press(f.Prompt.ReviveButton);
+
+        Assert.True(f.Prompt.IsShown);
+        Assert.Equal(89, f.Meta.Coin.GetValue());
+    }
+
+    [Fact]
+    public void GivingUpTheLastLifeRefillsThemOnceForFreeWithHeartsThenSpendsOneForTheRestart()
+    {
+        using var content = new TempFolder();
+        StuckLevelContent.Write(content);
+        var f = new MetaGameFixture(new ContentLibrary(content.Path));
+        var lives = f.Meta.LifeSystem;
+        for (var i = 0; i < 4; i++)
+        {
+            lives.SpendLife();
+        }
+
+        Assert.True(f.RunUntilStuck());
+        f.Autoplay.Press(f.Prompt.RestartButton);
+
+        Assert.True(lives.HasUsedFreeLivesRefill);
+        Assert.Equal(4, lives.GetLivesCount());
+        var hearts = Assert.Single(f.World.FindObjectsOfType<LivesAnimationView>());
+        Assert.Equal(5, hearts.Hearts.Count(h => h.GameObject.ActiveSelf));
+        f.Host.RunSeconds(2.5f);
+        Assert.Equal(5, hearts.Arrived);
+        Assert.Equal(0, f.Views<LivesAnimationView>());
+    }
+
+    private static string Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value;
+
+    private static string AfterASecond(MetaGameFixture f)
+    {
+        f.Clock.Advance(TimeSpan.FromSeconds(1));
+        f.Host.RunFrames(1);
+        return f.Meta.LivesCounter.RemainingTime;
+    }
+}

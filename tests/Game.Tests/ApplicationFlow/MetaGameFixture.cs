@@ -1,0 +1,78 @@
+using ApplicationFlow;
+using Corvane.Variables;
+using Economy;
+using Engine.Content;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Services;
+using Game.Scenes;
+using Game.Tests.Lives;
+using Gameplay;
+
+namespace Game.Tests.ApplicationFlow;
+
+/// <summary>
+/// The game scene with the run's coins and lives in place, as the game starts it, over a store of its own and a
+/// clock the test moves; played in a headless host.
+/// </summary>
+internal sealed class MetaGameFixture
+{
+    private const int FRAMES_BETWEEN_TAPS = 30;
+
+    private readonly SimpleTapper _player = new();
+
+    public MetaGameFixture(ContentLibrary? content = null)
+    {
+        World = new World(3) { Settings = Store, Clock = Clock };
+        if (content is not null)
+        {
+            World.Content = content;
+        }
+        DBManager.Init(World);
+        var variables = GameVariables.Load(World.Content);
+        Meta = MetaProgression.Create(World, variables);
+        World.Services.Register(Meta);
+        Level = variables.Get<DBInt>(GameVariables.LEVEL);
+        GameScene.Build(World, Level);
+        Host = new HeadlessHost(World);
+        Autoplay = new LevelAutoplay(Host, _player);
+    }
+
+    public MemorySettingsStore Store { get; } = new();
+
+    public ManualClock Clock { get; } = new(LivesFixture.Start);
+
+    public World World { get; }
+
+    public MetaProgression Meta { get; }
+
+    public DBInt Level { get; }
+
+    public HeadlessHost Host { get; }
+
+    public LevelAutoplay Autoplay { get; }
+
+    public InterimStuckPrompt Prompt => Autoplay.State.StuckPrompt;
+
+    public int Views<T>()
+        where T : Component => World.FindObjectsOfType<T>().Count;
+
+    /// <summary>Taps the best bucket now and then until the belt is stuck and the prompt asks.</summary>
+    public bool RunUntilStuck()
+    {
+        var loop = Autoplay.GameLoop;
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            if (Prompt.IsShown)
+            {
+                return true;
+            }
+            if (frame % FRAMES_BETWEEN_TAPS == 0 && _player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation) is { } bucket)
+            {
+                Autoplay.TapBucket(bucket);
+            }
+            Host.Step();
+        }
+        return false;
+    }
+}
