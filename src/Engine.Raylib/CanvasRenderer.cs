@@ -47,6 +47,9 @@ internal sealed class CanvasRenderer
                     case UI.Text text:
                         DrawText(text, box, element.Alpha);
                         break;
+                    case HoleMask mask:
+                        DrawMask(mask, box, canvas, element.Alpha);
+                        break;
                 }
             }
         }
@@ -80,14 +83,79 @@ internal sealed class CanvasRenderer
             return;
         }
         var radius = image.CornerRadius * box.PixelsPerUnit;
-        if (radius > 0.5f && MathF.Abs(box.Rotation) < 0.01f)
+        var outline = image.OutlineWidth * box.PixelsPerUnit;
+        var upright = MathF.Abs(box.Rotation) < 0.01f;
+        var rect = new Rectangle(box.Pivot.X - box.Origin.X, box.Pivot.Y - box.Origin.Y, width, box.Height);
+        var roundness = MathF.Min(1f, 2f * radius / MathF.Min(width, box.Height));
+        if (radius > 0.5f && upright)
         {
-            var rect = new Rectangle(box.Pivot.X - box.Origin.X, box.Pivot.Y - box.Origin.Y, width, box.Height);
-            var roundness = MathF.Min(1f, 2f * radius / MathF.Min(width, box.Height));
-            Rl.DrawRectangleRounded(rect, roundness, CORNER_SEGMENTS, color);
+            Rl.DrawRectangleRounded(rect, roundness, CornerSegments(radius), color);
+        }
+        else
+        {
+            Rl.DrawRectanglePro(dest, box.Origin, box.Rotation, color);
+        }
+        if (outline >= 0.5f && upright)
+        {
+            var lineColor = new Rendering.Color(
+                image.OutlineColor.R * image.Tint.R,
+                image.OutlineColor.G * image.Tint.G,
+                image.OutlineColor.B * image.Tint.B,
+                image.OutlineColor.A * image.Tint.A * alpha).ToRaylib();
+            // The line is drawn inside the box, so an outlined panel keeps the size it was laid out with.
+            var inner = new Rectangle(rect.X + (outline * 0.5f), rect.Y + (outline * 0.5f), rect.Width - outline, rect.Height - outline);
+            var innerRadius = MathF.Max(0f, radius - (outline * 0.5f));
+            var innerRoundness = radius > 0.5f ? MathF.Min(1f, 2f * innerRadius / MathF.Min(inner.Width, inner.Height)) : 0f;
+            Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments(radius), outline, lineColor);
+        }
+    }
+
+    // Big corners need more segments to stay smooth at 1080 x 1920; small ones stay cheap.
+    private static int CornerSegments(float radiusPixels) => Math.Clamp((int)(radiusPixels / 3f), CORNER_SEGMENTS, 32);
+
+    private static void DrawMask(HoleMask mask, ScreenBox box, Canvas canvas, float alpha)
+    {
+        var color = mask.DrawColor(alpha).ToRaylib();
+        if (color.A == 0)
+        {
             return;
         }
-        Rl.DrawRectanglePro(dest, box.Origin, box.Rotation, color);
+        var left = box.Pivot.X - box.Origin.X;
+        var top = box.Pivot.Y - box.Origin.Y;
+        var right = left + box.Width;
+        var bottom = top + box.Height;
+        if (mask.HoleCircle is not { } hole)
+        {
+            Rl.DrawRectangleRec(new Rectangle(left, top, box.Width, box.Height), color);
+            return;
+        }
+        var centre = canvas.CanvasToScreen(hole.Centre);
+        var radius = hole.Radius * canvas.ScaleFactor;
+        // Around the hole's square: four bands; inside it: a ring from the circle out past the square's corners,
+        // clipped to the square, so every pixel outside the circle is covered exactly once.
+        var squareLeft = Math.Clamp(centre.X - radius, left, right);
+        var squareRight = Math.Clamp(centre.X + radius, left, right);
+        var squareTop = Math.Clamp(centre.Y - radius, top, bottom);
+        var squareBottom = Math.Clamp(centre.Y + radius, top, bottom);
+        FillBand(left, top, right, squareTop, color);
+        FillBand(left, squareBottom, right, bottom, color);
+        FillBand(left, squareTop, squareLeft, squareBottom, color);
+        FillBand(squareRight, squareTop, right, squareBottom, color);
+        if (squareRight > squareLeft && squareBottom > squareTop)
+        {
+            Rl.BeginScissorMode((int)MathF.Floor(squareLeft), (int)MathF.Floor(squareTop),
+                (int)MathF.Ceiling(squareRight - squareLeft), (int)MathF.Ceiling(squareBottom - squareTop));
+            Rl.DrawRing(centre, radius, radius * 1.5f, 0f, 360f, Math.Clamp((int)(radius / 2f), 36, 180), color);
+            Rl.EndScissorMode();
+        }
+    }
+
+    private static void FillBand(float left, float top, float right, float bottom, RlColor color)
+    {
+        if (right > left && bottom > top)
+        {
+            Rl.DrawRectangleRec(new Rectangle(left, top, right - left, bottom - top), color);
+        }
     }
 
     private void DrawText(UI.Text text, ScreenBox box, float alpha)
@@ -109,6 +177,11 @@ internal sealed class CanvasRenderer
         var font = _fonts.Pick(text.Style, size);
         TextLayout.Split(font, text.Value, size, text.WordWrap ? box.Width : float.PositiveInfinity, _lines);
         var lineHeight = size * TextLayout.LINE_SPACING;
+        // The shadow's offset is in canvas units with Y up; on screen Y points down.
+        Vector2? shadow = text.ShadowOffset == Vector2.Zero
+            ? null
+            : new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * box.PixelsPerUnit;
+        var shadowColor = new Rendering.Color(text.ShadowColor.R, text.ShadowColor.G, text.ShadowColor.B, text.ShadowColor.A * color.A / 255f).ToRaylib();
         var blockTop = (box.Height - (lineHeight * _lines.Count)) * text.Alignment.Vertical();
         for (var i = 0; i < _lines.Count; i++)
         {
@@ -117,7 +190,12 @@ internal sealed class CanvasRenderer
             // Offsets from the box's top left corner, turned with the box about its pivot.
             var x = (box.Width - lineWidth) * text.Alignment.Horizontal();
             var y = blockTop + (i * lineHeight) + ((lineHeight - size) * 0.5f);
-            Rl.DrawTextPro(font, line, box.Pivot, box.Origin - new Vector2(x, y), box.Rotation, size, 0f, color);
+            var origin = box.Origin - new Vector2(x, y);
+            if (shadow is { } offset)
+            {
+                Rl.DrawTextPro(font, line, box.Pivot + offset, origin, box.Rotation, size, 0f, shadowColor);
+            }
+            Rl.DrawTextPro(font, line, box.Pivot, origin, box.Rotation, size, 0f, color);
         }
     }
 

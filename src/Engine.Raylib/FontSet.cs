@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Services;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -13,6 +14,13 @@ internal sealed class FontSet : IDisposable
 {
     public const string REGULAR_FILE = "DejaVuSans.ttf";
     public const string BOLD_FILE = "DejaVuSans-Bold.ttf";
+
+    /// <summary>The largest font file read; the shipped ones are under a megabyte.</summary>
+    private const long MAX_FONT_BYTES = 64L * 1024 * 1024;
+    private const string LOG_AREA = "Render";
+
+    // The first four bytes of a TrueType, OpenType or font collection file.
+    private static readonly uint[] _fontSignatures = [0x00010000, 0x74727565, 0x4F54544F, 0x74746366];
 
     private static readonly int[] _sizes = [24, 48, 96];
 
@@ -29,20 +37,28 @@ internal sealed class FontSet : IDisposable
         {
             var path = Path.Combine(fontsFolder, files[style]);
             _fonts[style] = new Font[_sizes.Length];
-            if (!File.Exists(path))
+            if (FindDamage(path) is { } damage)
             {
-                Log.Error($"Font {path} is missing; using the built-in font", "Render");
+                Log.Error($"Font {path} {damage}; using the built-in font", LOG_AREA);
                 Array.Fill(_fonts[style], Rl.GetFontDefault());
                 continue;
             }
+            var fallback = Rl.GetFontDefault().Texture.Id;
             for (var i = 0; i < _sizes.Length; i++)
             {
                 var font = Rl.LoadFontEx(path, _sizes[i], codepoints, codepoints.Length);
+                if (font.Texture.Id == fallback)
+                {
+                    // The window library hands back its built-in font when it cannot read the file.
+                    Log.Error($"Font {path} cannot be read at size {_sizes[i]}; using the built-in font", LOG_AREA);
+                    _fonts[style][i] = font;
+                    continue;
+                }
                 Rl.GenTextureMipmaps(ref font.Texture);
                 Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 _fonts[style][i] = font;
+                _loaded[style] = true;
             }
-            _loaded[style] = true;
         }
     }
 
@@ -65,16 +81,40 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        var fallback = Rl.GetFontDefault().Texture.Id;
         for (var style = 0; style < _fonts.Length; style++)
         {
             if (_loaded[style])
             {
-                foreach (var font in _fonts[style])
+                foreach (var font in _fonts[style].Where(f => f.Texture.Id != fallback))
                 {
                     Rl.UnloadFont(font);
                 }
             }
         }
+    }
+
+    // The font reader trusts its file; one cut short or of another format is refused before it reaches it.
+    private static string? FindDamage(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = RegularFile.ReadAllBytes(path, MAX_FONT_BYTES);
+        }
+        catch (FileNotFoundException)
+        {
+            return "is missing";
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read ({e.Message})";
+        }
+        if (bytes.Length < 12 || !_fontSignatures.Contains(System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes)))
+        {
+            return "is damaged: not a TrueType or OpenType font";
+        }
+        return null;
     }
 
     private static int[] Codepoints()
@@ -89,11 +129,13 @@ internal sealed class FontSet : IDisposable
             codepoints.Add(c);
         }
         // A few letters beyond Latin-1, then punctuation and symbols the interface uses: dashes, quotes, bullet,
-        // ellipsis, euro, arrows, infinity, check, cross, stars, heart, play.
+        // ellipsis, euro, arrows, infinity, check, cross, stars, heart, play, and the views' icons (gear, pause
+        // bars, home, restart, notes, lightning, magnet, swap, heavy cross and plus, triangle down, waves).
         codepoints.AddRange([
             0x0131, 0x0141, 0x0142, 0x0152, 0x0153, 0x0160, 0x0161, 0x0178, 0x017D, 0x017E,
             0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
             0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2713, 0x2715, 0x2605, 0x2606, 0x2665, 0x25B6,
+            0x2699, 0x275A, 0x2302, 0x21BB, 0x266A, 0x266B, 0x26A1, 0x2229, 0x21C4, 0x2716, 0x271A, 0x25BC, 0x2248,
         ]);
         return [.. codepoints];
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -22,7 +23,7 @@ internal sealed class ParticleRenderer : IDisposable
         Rl.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Rendering.Camera camera)
+    public void Draw(ReadOnlyListView<ParticleSystem> systems, Rendering.Camera camera)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;

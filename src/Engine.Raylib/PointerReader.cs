@@ -9,22 +9,45 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Copies the window's mouse (touch arrives as the mouse) and keys into the world's input for the frame, in
-/// pixels of the game's view. A press that starts on the letterbox bars is not a press in the game.
+/// pixels of the game's view. Every press and release since the last frame goes in, in order, so a click shorter
+/// than a frame still counts; where the X input events cannot be read, the window library's per-frame button state
+/// is used. A press that starts on the letterbox bars is not a press in the game.
 /// </summary>
-internal sealed class PointerReader
+internal sealed class PointerReader : IDisposable
 {
+    private readonly X11ButtonEvents? _buttons = X11ButtonEvents.TryOpen();
+
     public void Read(InputState input, Rect view)
     {
         input.ScreenSize = view.Size;
         var position = Letterbox.WindowToView(Rl.GetMousePosition(), view);
         input.SetPointerPosition(position);
-        if (Rl.IsMouseButtonPressed(MouseButton.Left) && InsideView(position, view))
+        if (_buttons is not null)
         {
-            input.PressPointer(position);
+            // Raw button events come from the whole display: only those with the pointer over the window count.
+            var overWindow = Rl.IsCursorOnScreen();
+            _buttons.Drain(pressed =>
+            {
+                if (pressed && overWindow && InsideView(position, view))
+                {
+                    input.PressPointer(position);
+                }
+                else if (!pressed)
+                {
+                    input.ReleasePointer(position);
+                }
+            });
         }
-        if (Rl.IsMouseButtonReleased(MouseButton.Left))
+        else
         {
-            input.ReleasePointer(position);
+            if (Rl.IsMouseButtonPressed(MouseButton.Left) && InsideView(position, view))
+            {
+                input.PressPointer(position);
+            }
+            if (Rl.IsMouseButtonReleased(MouseButton.Left))
+            {
+                input.ReleasePointer(position);
+            }
         }
         foreach (var (key, code) in KeyMap.Keys)
         {
@@ -38,6 +61,8 @@ internal sealed class PointerReader
             }
         }
     }
+
+    public void Dispose() => _buttons?.Dispose();
 
     private static bool InsideView(Vector2 viewPoint, Rect view) =>
         viewPoint.X >= 0f && viewPoint.Y >= 0f && viewPoint.X < view.Width && viewPoint.Y < view.Height;

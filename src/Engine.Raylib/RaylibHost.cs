@@ -68,13 +68,16 @@ public sealed class RaylibHost : IDisposable
         {
             return;
         }
-        if (!DisplayProbe.CanOpenWindow(out var reason))
+        if (!DisplayProbe.TryHoldDisplay(out var display, out var reason))
         {
             throw new InvalidOperationException($"The window cannot open: {reason}.");
         }
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        using (display)
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        }
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");
@@ -135,6 +138,7 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
         var start = Stopwatch.GetTimestamp();
+        var mark = FrameAllocationStats.Mark();
         var delta = _lastFrameStart == 0 ? 1f / Math.Max(World.TargetFrameRate, 1) : (float)Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalSeconds;
         if (_lastFrameStart != 0)
         {
@@ -162,6 +166,7 @@ public sealed class RaylibHost : IDisposable
         Rl.EndDrawing();
         _textures!.EndFrame();
         _meshes!.EndFrame();
+        World.FrameAllocations.Record(mark);
         World.FrameStats.Record(Stopwatch.GetElapsedTime(start));
         _pacer.Wait(World.TargetFrameRate);
         return true;
@@ -196,7 +201,11 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => Close();
+    public void Dispose()
+    {
+        Close();
+        _pointer.Dispose();
+    }
 
     private void Draw()
     {

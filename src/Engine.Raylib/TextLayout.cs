@@ -16,6 +16,12 @@ internal static class TextLayout
     public static void Split(Font font, string text, float fontSize, float maxWidth, List<string> lines)
     {
         lines.Clear();
+        // A one-line text that fits is its own line: labels are laid out every frame, and most are one line.
+        if (!text.Contains('\n') && (float.IsPositiveInfinity(maxWidth) || Measure(font, text, fontSize) <= maxWidth))
+        {
+            lines.Add(text);
+            return;
+        }
         foreach (var paragraph in text.Split('\n'))
         {
             if (float.IsPositiveInfinity(maxWidth) || Measure(font, paragraph, fontSize) <= maxWidth)

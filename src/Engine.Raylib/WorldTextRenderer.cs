@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -14,7 +15,7 @@ internal sealed class WorldTextRenderer
 
     public WorldTextRenderer(FontSet fonts) => _fonts = fonts;
 
-    public void Draw(IReadOnlyList<TextMesh> texts, Rendering.Camera camera)
+    public void Draw(ReadOnlyListView<TextMesh> texts, Rendering.Camera camera)
     {
         foreach (var text in texts)
         {

@@ -33,6 +33,7 @@ internal static class AutoplayRun
             if (options.Stats)
             {
                 Console.Out.WriteLine(startup.World.FrameStats.Summarize());
+                Console.Out.WriteLine($"allocated per frame: {startup.World.FrameAllocations}");
             }
         }
         return 0;

@@ -8,7 +8,9 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Rewards;
 using Sounds;
+using UI;
 
 namespace Sandbelt;
 
@@ -52,6 +54,10 @@ internal sealed class GameStartup : IDisposable
             return false;
         }
         var world = new World(options.Seed ?? Environment.TickCount);
+        if (options.ClockOffset is { } offset)
+        {
+            world.Clock = new OffsetClock(world.Clock, TimeSpan.FromSeconds(offset));
+        }
         var content = new ContentLibrary(options.ContentDir ?? ContentLibrary.DefaultRoot);
         var services = HostServices.Install(world, dataFolder, content);
         DBManager.Init(world);
@@ -74,6 +80,10 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables);
+        world.Services.Register(new OptionSwitches(
+            variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
+            variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
+            variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED)));
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
@@ -82,17 +92,22 @@ internal sealed class GameStartup : IDisposable
     }
 
     /// <summary>
-    /// The player's coins, lives and the top bar's counters, for the whole run. A broken economy asset leaves the
+    /// The player's coins, lives, rewards and the top bar's counters, for the whole run. A broken economy asset leaves the
     /// levels playable: they then pay and cost nothing, and the log says why.
     /// </summary>
     private static void RegisterMetaProgression(World world, VariableRegistry variables)
     {
+        var content = world.Content;
         try
         {
             var meta = MetaProgression.Create(world, variables);
+            // The booster stocks are not in the game yet: a booster reward is logged and skipped until they are.
+            var handler = RewardHandler.Load(content, variables, meta.LifeSystem, new Dictionary<RewardKind, IRewardBooster>());
+            var rewards = new RewardManager(handler, RewardManager.LoadRewardTypes(content), meta.Animations);
             world.Services.Register(meta);
             world.Services.Register(meta.LifeSystem);
             world.Services.Register(meta.Animations);
+            world.Services.Register<IRewardManager>(rewards);
         }
         catch (ContentException e)
         {

@@ -19,6 +19,7 @@ internal static class HeadlessRun
             if (options.Stats)
             {
                 Console.Out.WriteLine(startup.World.FrameStats.Summarize());
+                Console.Out.WriteLine($"allocated per frame: {startup.World.FrameAllocations}");
             }
         }
         return 0;

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Sandbelt.Diagnostics;
+
 namespace Sandbelt;
 
 /// <summary>The command line of the executable.</summary>
@@ -29,6 +31,9 @@ internal sealed class LaunchOptions
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
           --content DIR     folder of the game's content (default: content/ next to the executable)
           --seed S          seed of the random source
+          --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
+          --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
+                            GlobalView (the top bar), LevelDifficultyView, InvertedAlpha
           --stats           print frame-timing statistics at exit
           --settings-write-loop  write settings in a loop until killed (crash test)
           --help            print this text
@@ -51,6 +56,9 @@ internal sealed class LaunchOptions
 
     public int? Seed { get; private init; }
 
+    /// <summary>Seconds the game's clock runs ahead of the device's (negative: behind).</summary>
+    public int? ClockOffset { get; private init; }
+
     /// <summary>Level to play from; it becomes the stored current level.</summary>
     public int? Level { get; private init; }
 
@@ -58,6 +66,9 @@ internal sealed class LaunchOptions
     public bool DemoTaps { get; private init; }
 
     public bool Stats { get; private init; }
+
+    /// <summary>A view to open over the level once its display is in, to look at its layout.</summary>
+    public string? OpenView { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -67,8 +78,8 @@ internal sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
-        int? frames = null, seed = null, level = null, autoplay = null;
-        string? dataDir = null, contentDir = null, screenshot = null;
+        int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
+        string? dataDir = null, contentDir = null, screenshot = null, openView = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -98,6 +109,9 @@ internal sealed class LaunchOptions
                 case "--seed":
                     seed = ParseInt(args, ref i, minimum: int.MinValue);
                     break;
+                case "--clock-offset":
+                    clockOffset = ParseInt(args, ref i, minimum: int.MinValue);
+                    break;
                 case "--data-dir":
                     dataDir = Value(args, ref i);
                     break;
@@ -113,9 +127,29 @@ internal sealed class LaunchOptions
                 case "--level":
                     level = ParseInt(args, ref i, minimum: 1);
                     break;
+                case "--open-view":
+                    openView = Value(args, ref i);
+                    if (!ViewPreview.VIEW_NAMES.Contains(openView))
+                    {
+                        throw new LaunchOptionsException($"--open-view knows {string.Join(", ", ViewPreview.VIEW_NAMES)}, not '{openView}'");
+                    }
+                    break;
                 default:
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
+        }
+        // A headless run has no window to size or to take a picture of: saying so beats ignoring the option.
+        if (headless && screenshot is not null)
+        {
+            throw new LaunchOptionsException("--screenshot needs the window; it cannot be used with --headless");
+        }
+        if (headless && windowSize is not null)
+        {
+            throw new LaunchOptionsException("--window sizes the window; it cannot be used with --headless");
+        }
+        if (screenshot is not null && frames == 0)
+        {
+            throw new LaunchOptionsException("--screenshot is taken after the last frame, so it needs --frames 1 or more");
         }
         return new LaunchOptions
         {
@@ -125,10 +159,12 @@ internal sealed class LaunchOptions
             Frames = frames,
             Autoplay = autoplay,
             Seed = seed,
+            ClockOffset = clockOffset,
             Level = level,
             DataDir = dataDir,
             ContentDir = contentDir,
             Stats = stats,
+            OpenView = openView,
             DemoTaps = demoTaps,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,

@@ -1,5 +1,6 @@
 using Engine.Raylib;
 using Gameplay;
+using Sandbelt.Diagnostics;
 
 namespace Sandbelt;
 
@@ -22,6 +23,12 @@ internal static class WindowRun
                 var autoplay = startup.World.CreateObject("Autoplay");
                 startup.World.Scenes.DontDestroyOnLoad(autoplay);
                 autoplay.AddComponent<AutoplayTapper>().Levels = levels;
+            }
+            if (options.OpenView is { } viewName)
+            {
+                var preview = startup.World.CreateObject("ViewPreview");
+                startup.World.Scenes.DontDestroyOnLoad(preview);
+                preview.AddComponent<ViewPreview>().ViewName = viewName;
             }
             var (width, height) = options.WindowSize ?? (540, 960);
             var window = new WindowOptions
@@ -46,6 +53,7 @@ internal static class WindowRun
             if (options.Stats)
             {
                 Console.Out.WriteLine($"work per frame: {startup.World.FrameStats.Summarize()}");
+                Console.Out.WriteLine($"allocated per frame: {startup.World.FrameAllocations}");
                 Console.Out.WriteLine($"frame intervals: {host.FrameIntervals.Summarize()}");
             }
             return saved ? 0 : GameStartup.FAILURE_EXIT_CODE;

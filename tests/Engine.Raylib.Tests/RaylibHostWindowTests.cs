@@ -8,6 +8,7 @@ using Game.Scenes;
 namespace Engine.Raylib.Tests;
 
 /// <summary>Runs the boot scene in a real window; needs a display (CI runs these under Xvfb).</summary>
+[Collection(WindowCollection.NAME)]
 public sealed class RaylibHostWindowTests
 {
     private static readonly Color32 _black = new(0, 0, 0, 255);
@@ -83,6 +84,33 @@ public sealed class RaylibHostWindowTests
         Assert.False(host.IsOpen);
         Assert.True(world.QuitRequested);
         Assert.Equal(["focus lost", "quit", "quitting"], heard);
+    }
+
+    [SkippableFact]
+    public void WindowWithDamagedOrMissingFontsNamesThemInTheLogAndStillDraws()
+    {
+        using var desktop = OpenDesktop();
+        var fonts = Directory.CreateTempSubdirectory("sandbelt-fonts-");
+        try
+        {
+            // A regular face cut to its first bytes and no bold face at all.
+            var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
+            File.WriteAllBytes(Path.Combine(fonts.FullName, "DejaVuSans.ttf"), [0xFF, 0xD8, .. shipped.AsSpan(2, 200)]);
+            var world = BootWorld();
+            using var log = Diagnostics.Log.Capture();
+            using var host = new RaylibHost(world, Options(540, 960, "Sandbelt font test") with { FontsFolder = fonts.FullName });
+
+            host.Open();
+            RunFrames(host, 3);
+
+            Assert.Contains(log.Lines, l => l == $"[ERR][Render] Font {Path.Combine(fonts.FullName, "DejaVuSans.ttf")} is damaged: not a TrueType or OpenType font; using the built-in font");
+            Assert.Contains(log.Lines, l => l == $"[ERR][Render] Font {Path.Combine(fonts.FullName, "DejaVuSans-Bold.ttf")} is missing; using the built-in font");
+            Assert.True(host.IsOpen);
+        }
+        finally
+        {
+            fonts.Delete(recursive: true);
+        }
     }
 
     private static X11Desktop OpenDesktop()

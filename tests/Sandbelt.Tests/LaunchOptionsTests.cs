@@ -6,13 +6,14 @@ public sealed class LaunchOptionsTests
     public void ReadsEveryOption()
     {
         var options = LaunchOptions.Parse(
-            ["--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-7", "--content", "c", "--stats", "--autoplay", "3"]);
+            ["--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-7", "--content", "c", "--stats", "--autoplay", "3", "--clock-offset", "-86400"]);
 
         Assert.True(options.Headless);
         Assert.Equal(30, options.Frames);
         Assert.Equal(3, options.Autoplay);
         Assert.Equal("/tmp/d", options.DataDir);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal(-86_400, options.ClockOffset);
         Assert.Equal("c", options.ContentDir);
         Assert.True(options.Stats);
     }
@@ -60,6 +61,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot", "--screenshot needs a value")]
     [InlineData("--headless --autoplay two", "--autoplay needs a whole number of 0 or more, not 'two'")]
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs the window; it cannot be used with --headless")]
+    [InlineData("--window 540x960 --headless", "--window sizes the window; it cannot be used with --headless")]
+    [InlineData("--frames 0 --screenshot shot.png", "--screenshot is taken after the last frame, so it needs --frames 1 or more")]
     public void RejectsWhatItCannotUnderstand(string commandLine, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(commandLine.Split(' ')));

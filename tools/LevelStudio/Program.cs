@@ -1,5 +1,6 @@
 using Catalog;
 using Engine.Diagnostics;
+using Engine.Content;
 
 namespace LevelStudio;
 
@@ -58,7 +59,7 @@ internal static class Program
             error.WriteLine($"usage: LevelStudio {command.Name} {command.Usage}");
             return 2;
         }
-        catch (Exception e) when (e is ContentFileException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
             error.WriteLine(e.Message);
             return 1;

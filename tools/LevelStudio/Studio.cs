@@ -1,6 +1,7 @@
 using Catalog;
 using Engine.Diagnostics;
 using Gameplay;
+using Engine.Content;
 
 namespace LevelStudio;
 
@@ -86,7 +87,7 @@ internal sealed class Studio(TextWriter output, TextWriter error, string? config
         {
             return LevelFile.Load(path, requireIndices);
         }
-        catch (ContentFileException e)
+        catch (ContentException e)
         {
             Error.WriteLine(e.Message);
             return null;

@@ -13,7 +13,11 @@ public abstract class AppState
     public const float MIN_WAIT_TIME = 0.7f;
 
     private IAppState? _listener;
-    private AppStateMachine? _machine;
+    private World? _world;
+
+    // The machine ticks its state every frame and most states have nothing to do: one finished, stateless routine
+    // shared by all of them, so that ticking allocates nothing.
+    private static readonly IEnumerator _nothingToTick = Array.Empty<object>().GetEnumerator();
 
     /// <summary>Whether the next state may load its scene without the minimum wait.</summary>
     public virtual bool CanAddMinWaitTime => false;
@@ -25,17 +29,15 @@ public abstract class AppState
     /// <summary>The state that ran before this one was entered.</summary>
     protected AppState? PreviousState { get; private set; }
 
-    /// <summary>The world the machine runs in; set before the state first runs.</summary>
-    protected World World => Machine.World;
+    /// <summary>The world the machine runs in, whose services the state uses; set before the state first runs.</summary>
+    protected World World =>
+        _world ?? throw new InvalidOperationException($"{GetType().Name} has not been run by a state machine yet.");
 
     /// <summary>Loads and unloads the scenes of the states.</summary>
-    protected SceneLoader SceneLoader => Machine.SceneLoader;
+    protected SceneLoader SceneLoader => World.Services.Get<SceneLoader>();
 
     /// <summary>The loading screen shown while a state's scene loads.</summary>
-    protected Loading Loading => Machine.Loading;
-
-    private AppStateMachine Machine =>
-        _machine ?? throw new InvalidOperationException($"{GetType().Name} has not been run by a state machine yet.");
+    protected Loading Loading => World.Services.Get<Loading>();
 
     /// <summary>Stores the listener and the previous state, then runs the previous state's <see cref="Exit"/>.</summary>
     public virtual IEnumerator Init(IAppState listener, AppState? prevState)
@@ -54,10 +56,7 @@ public abstract class AppState
     }
 
     /// <summary>Runs once every frame while the state is current.</summary>
-    public virtual IEnumerator Tick()
-    {
-        yield break;
-    }
+    public virtual IEnumerator Tick() => _nothingToTick;
 
     public virtual IEnumerator Exit()
     {
@@ -79,5 +78,5 @@ public abstract class AppState
         yield break;
     }
 
-    internal void Attach(AppStateMachine machine) => _machine ??= machine;
+    internal void Attach(World world) => _world ??= world;
 }

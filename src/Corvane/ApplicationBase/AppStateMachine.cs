@@ -13,13 +13,13 @@ public sealed class AppStateMachine : IAppState
 {
     private const string LOG_AREA = "AppState";
 
+    private readonly World _world;
     private bool _resumePrevState;
 
-    public AppStateMachine(World world, SceneLoader sceneLoader, Loading loading, AppState bootState)
+    /// <summary>A machine whose states use the services of <paramref name="world"/>.</summary>
+    public AppStateMachine(World world, AppState bootState)
     {
-        World = world;
-        SceneLoader = sceneLoader;
-        Loading = loading;
+        _world = world;
         BootState = bootState;
     }
 
@@ -32,12 +32,6 @@ public sealed class AppStateMachine : IAppState
     public AppState? NextState { get; private set; }
 
     public AppState? PrevState { get; private set; }
-
-    public World World { get; }
-
-    public SceneLoader SceneLoader { get; }
-
-    public Loading Loading { get; }
 
     /// <inheritdoc />
     public void ChangeState(AppState currentState, AppState? nextState)
@@ -95,7 +89,7 @@ public sealed class AppStateMachine : IAppState
         CurrentState = NextState!;
         NextState = null;
         _resumePrevState = false;
-        CurrentState.Attach(this);
+        CurrentState.Attach(_world);
         // The new state is current before its entry runs, so it may already ask for the next one there and
         // requests from the old state are ignored.
         yield return CurrentState.Init(this, PrevState);

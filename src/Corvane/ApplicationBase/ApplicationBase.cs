@@ -1,4 +1,3 @@
-using Corvane.Events;
 using Corvane.Variables;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -7,8 +6,8 @@ namespace Corvane.ApplicationBase;
 
 /// <summary>
 /// The root of the boot scene, kept for the whole run: it applies the frame settings, times the foreground,
-/// feeds the user state and runs the application state machine from its first frame on. Others hear focus
-/// changes and the quit through its two events.
+/// feeds the user state and runs the application state machine from its first frame on. After saving on a focus
+/// change it raises <see cref="ApplicationFocusEvent"/>, and <see cref="ApplicationQuitEvent"/> at the quit.
 /// </summary>
 public sealed class ApplicationBase : Component
 {
@@ -16,60 +15,37 @@ public sealed class ApplicationBase : Component
 
     private const string LOG_AREA = "App";
 
-    /// <summary>Raised when the application quits.</summary>
-    public GameEvent ApplicationQuitEvent { get; } = new();
-
-    /// <summary>Raised on every focus change, with true when focus is gained.</summary>
-    public GameEventWithBoolParam ApplicationFocusEvent { get; } = new();
-
+    [Resolved]
     public AppStateMachine AppStateMachine { get; private set; } = null!;
 
+    /// <summary>The foreground time, persisted.</summary>
+    [Resolved]
     public TotalAppTimeInt TotalAppTime { get; private set; } = null!;
 
-    public IAPPurchasedEvent IAPPurchasedGameEvent { get; private set; } = null!;
-
-    public GameEvent LevelFailedGameEvent { get; private set; } = null!;
-
-    public GameEvent LevelCompletedGameEvent { get; private set; } = null!;
-
+    [Resolved]
     public ApplicationUserState ApplicationUserState { get; private set; } = null!;
 
-    /// <summary>
-    /// Creates the root in the active scene and starts the application: frame settings, foreground timing, the
-    /// launch's session. The machine's loop starts with the root's first frame. A second root in the same world
-    /// removes itself and hands back the first.
-    /// </summary>
-    public static ApplicationBase Create(World world, ApplicationSetup setup)
-    {
-        if (world.FindObjectsOfType<ApplicationBase>().FirstOrDefault() is { } instance)
-        {
-            Log.Warn("An application root already runs; the second one is not started.", LOG_AREA);
-            return instance;
-        }
-        var root = world.CreateObject(nameof(ApplicationBase));
-        root.SetActive(false);
-        var app = root.AddComponent<ApplicationBase>();
-        app.AppStateMachine = setup.AppStateMachine;
-        app.TotalAppTime = setup.TotalAppTime;
-        app.IAPPurchasedGameEvent = setup.IAPPurchasedGameEvent;
-        app.LevelFailedGameEvent = setup.LevelFailedGameEvent;
-        app.LevelCompletedGameEvent = setup.LevelCompletedGameEvent;
-        app.ApplicationUserState = setup.ApplicationUserState;
-        root.SetActive(true);
-        return app;
-    }
+    [Resolved]
+    private ApplicationGameEvents GameEvents { get; set; } = null!;
 
     protected override void Awake()
     {
+        if (World.Services.Find<ApplicationBase>() is { } running && running != this)
+        {
+            Log.Warn("An application root already runs; the second one removes itself.", LOG_AREA);
+            World.Destroy(GameObject);
+            return;
+        }
+        World.Services.Register(this);
         World.TargetFrameRate = TARGET_FRAME_RATE;
         World.VSync = false;
         TotalAppTime.UseClock(World.Clock);
         TotalAppTime.SetStartTime();
         World.Scenes.DontDestroyOnLoad(GameObject);
         ApplicationUserState.AppLaunch();
-        LevelCompletedGameEvent.Handler += ApplicationUserState.LevelCompleted;
-        LevelFailedGameEvent.Handler += ApplicationUserState.LevelFailed;
-        IAPPurchasedGameEvent.Handler += ApplicationUserState.ItemPurchased;
+        GameEvents.LevelCompletedGameEvent.Handler += ApplicationUserState.LevelCompleted;
+        GameEvents.LevelFailedGameEvent.Handler += ApplicationUserState.LevelFailed;
+        GameEvents.IAPPurchasedGameEvent.Handler += ApplicationUserState.ItemPurchased;
         DBManager.OnCollectionFetched += ApplicationUserState.UpdateUserState;
     }
 
@@ -77,10 +53,15 @@ public sealed class ApplicationBase : Component
 
     protected override void OnDestroy()
     {
-        LevelCompletedGameEvent.Handler -= ApplicationUserState.LevelCompleted;
-        LevelFailedGameEvent.Handler -= ApplicationUserState.LevelFailed;
-        IAPPurchasedGameEvent.Handler -= ApplicationUserState.ItemPurchased;
+        if (World.Services.Find<ApplicationBase>() != this)
+        {
+            return;
+        }
+        GameEvents.LevelCompletedGameEvent.Handler -= ApplicationUserState.LevelCompleted;
+        GameEvents.LevelFailedGameEvent.Handler -= ApplicationUserState.LevelFailed;
+        GameEvents.IAPPurchasedGameEvent.Handler -= ApplicationUserState.ItemPurchased;
         DBManager.OnCollectionFetched -= ApplicationUserState.UpdateUserState;
+        World.Services.Unregister(this);
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -94,8 +75,8 @@ public sealed class ApplicationBase : Component
         {
             TotalAppTime.SaveTime();
         }
-        ApplicationFocusEvent.Raise(hasFocus);
+        World.Events.Raise(new ApplicationFocusEvent(hasFocus));
     }
 
-    protected override void OnApplicationQuit() => ApplicationQuitEvent.Invoke();
+    protected override void OnApplicationQuit() => World.Events.Raise(new ApplicationQuitEvent());
 }

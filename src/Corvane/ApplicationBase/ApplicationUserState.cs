@@ -1,16 +1,16 @@
 using System.Text.Json;
 using Corvane.CustomExtensions;
-using Corvane.Events;
 using Corvane.Variables;
+using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Services;
 
 namespace Corvane.ApplicationBase;
 
 /// <summary>
 /// A small persisted profile of the player's use of the application: install time and days since, sessions
 /// and new days, levels won this session, the last purchase, revenue copies and the latest level events. Kept
-/// as JSON in two persisted strings; a record that cannot be read is replaced by a new one, never a crash.
+/// as JSON in two persisted strings; a record that cannot be read is replaced by a new one, never a crash. A
+/// session start raises <see cref="NewDayStartedEvent"/> or <see cref="NewSessionStartedEvent"/> on the world.
 /// </summary>
 public sealed class ApplicationUserState
 {
@@ -27,9 +27,12 @@ public sealed class ApplicationUserState
     private readonly DBFloat _totalAdRevenue;
     private readonly DBFloat _totalIAPRevenue;
     private readonly Int _level;
-    private readonly IClock _clock;
+    private readonly World _world;
     private ApplicationUserStateData? _applicationUserStateData;
     private AppEventList? _appEvents;
+
+    /// <summary>Local time of the last pause or session start; not persisted.</summary>
+    private DateTime _sessionPauseTime;
 
     public ApplicationUserState(
         DBString applicationUserStateDataJson,
@@ -37,24 +40,15 @@ public sealed class ApplicationUserState
         DBFloat totalAdRevenue,
         DBFloat totalIAPRevenue,
         Int level,
-        IClock clock)
+        World world)
     {
         _dataJson = applicationUserStateDataJson;
         _eventsJson = applicationUserEventsJson;
         _totalAdRevenue = totalAdRevenue;
         _totalIAPRevenue = totalIAPRevenue;
         _level = level;
-        _clock = clock;
+        _world = world;
     }
-
-    /// <summary>Raised when a session starts on a new day.</summary>
-    public GameEvent NewDayStarted { get; } = new();
-
-    /// <summary>Raised when a session starts on the same day as the one before.</summary>
-    public GameEvent NewSessionStarted { get; } = new();
-
-    /// <summary>Local time of the last pause or session start; not persisted.</summary>
-    public DateTime SessionPauseTime { get; private set; }
 
     /// <summary>The latest level events.</summary>
     public AppEventList AppEvents => _appEvents ??= ReadEvents();
@@ -70,9 +64,9 @@ public sealed class ApplicationUserState
     /// <summary>The record, read on first use.</summary>
     public ApplicationUserStateData Data => _applicationUserStateData ??= LoadRecord();
 
-    private int UnixNow => (int)Math.Min(_clock.UtcNow.ToUnixTimeSeconds(), int.MaxValue);
+    private int UnixNow => (int)Math.Min(_world.Clock.UtcNow.ToUnixTimeSeconds(), int.MaxValue);
 
-    private DateTime LocalNow => _clock.LocalNow.DateTime;
+    private DateTime LocalNow => _world.Clock.LocalNow.DateTime;
 
     /// <summary>Starts the launch's session, then reads the event list.</summary>
     public void AppLaunch()
@@ -98,14 +92,14 @@ public sealed class ApplicationUserState
         {
             if (hasFocus)
             {
-                if (LocalNow - SessionPauseTime > _sessionTimeout)
+                if (LocalNow - _sessionPauseTime > _sessionTimeout)
                 {
                     SessionStarted();
                 }
                 return;
             }
-            SessionPauseTime = LocalNow;
-            Data.LastSessionPauseTime = SessionPauseTime.ToEpoch();
+            _sessionPauseTime = LocalNow;
+            Data.LastSessionPauseTime = _sessionPauseTime.ToEpoch();
             SaveData();
             SaveEvents();
         }
@@ -168,12 +162,12 @@ public sealed class ApplicationUserState
     }
 
     /// <summary>Reads the stored event list, replacing a missing or unreadable one with an empty list.</summary>
-    public void LoadEvents() => _appEvents = ReadEvents();
+    private void LoadEvents() => _appEvents = ReadEvents();
 
     private void SessionStarted()
     {
         var data = Data;
-        SessionPauseTime = LocalNow;
+        _sessionPauseTime = LocalNow;
         data.LastSessionStartTime = data.SessionStartTime;
         data.SessionStartTime = UnixNow;
         // Only the day of the month is compared: a session on the 5th after one on the 5th of the month before
@@ -181,14 +175,14 @@ public sealed class ApplicationUserState
         var lastStart = _unixEpoch.AddSeconds(data.LastSessionStartTime);
         if (lastStart.Day == LocalNow.Day)
         {
-            NewSessionStarted.Invoke();
+            _world.Events.Raise(new NewSessionStartedEvent());
         }
         else
         {
             data.DaysSinceInstallRelative++;
             data.SessionCount = 0;
             data.DaysSinceInstallAbsolute = (LocalNow.ToEpoch() - data.InstallTime) / SECONDS_PER_DAY;
-            NewDayStarted.Invoke();
+            _world.Events.Raise(new NewDayStartedEvent());
         }
         data.SessionCount++;
         data.LevelsCompletedInSession = 0;

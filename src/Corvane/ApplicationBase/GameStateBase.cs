@@ -26,7 +26,7 @@ public class GameStateBase : AppState
         {
             _loadingCompleted = false;
             Loading.Init();
-            Loading.LoadingCompleted.Handler += OnLoadingCompleted;
+            World.Events.Subscribe<LoadingCompletedEvent>(this, OnLoadingCompleted);
             yield return SceneLoader.LoadWithMinTime(ScenceIndex, MIN_WAIT_TIME);
             yield return new WaitUntil(() => _loadingCompleted);
         }
@@ -45,7 +45,7 @@ public class GameStateBase : AppState
     public virtual void OnLoadingCompleted()
     {
         _loadingCompleted = true;
-        Loading.LoadingCompleted.Handler -= OnLoadingCompleted;
+        World.Events.Unsubscribe<LoadingCompletedEvent>((Action)OnLoadingCompleted);
     }
 
     public virtual void Abandon() => Listener.ChangeState(this, MainMenuState);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Events;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -9,7 +8,8 @@ namespace Corvane.ApplicationBase;
 /// <summary>
 /// The loading screen: the game's name over a bar with its percentage, drawn over everything and kept across
 /// scene loads. While shown it eases its bar towards the mean of the scene's and the outside SDKs' progress;
-/// once the bar is full it fades out over seven frames and raises <see cref="LoadingCompleted"/>.
+/// once the bar is full it fades out over seven frames and raises <see cref="LoadingCompletedEvent"/>. Showing it
+/// raises <see cref="LoadingStartedEvent"/>.
 /// </summary>
 public sealed class Loading : Component
 {
@@ -37,12 +37,6 @@ public sealed class Loading : Component
 
     /// <summary>The game's name and the grains over it.</summary>
     public GameObject LogosContainer { get; private set; } = null!;
-
-    /// <summary>Raised when the screen is shown.</summary>
-    public GameEvent LoadingStarted { get; } = new();
-
-    /// <summary>Raised in the frame the screen has faded out.</summary>
-    public GameEvent LoadingCompleted { get; } = new();
 
     /// <summary>Progress of the scene being loaded, 0..1.</summary>
     public float SceneProgress { get; set; }
@@ -134,7 +128,7 @@ public sealed class Loading : Component
         _progress = 0f;
         LoadingBarImage.SetFillAmount(0f);
         GameObject.SetActive(true);
-        LoadingStarted.Invoke();
+        World.Events.Raise(new LoadingStartedEvent());
         LogosContainer.SetActive(true);
     }
 
@@ -146,7 +140,7 @@ public sealed class Loading : Component
         {
             LogosContainer.SetActive(false);
             GameObject.SetActive(false);
-            LoadingCompleted.Invoke();
+            World.Events.Raise(new LoadingCompletedEvent());
         }
     }
 

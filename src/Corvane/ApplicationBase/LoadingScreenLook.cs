@@ -28,44 +28,32 @@ public sealed record LoadingScreenLook(
     public static LoadingScreenLook Load(ContentLibrary content)
     {
         var file = content.LoadJson<Asset>(CONTENT_NAME);
-        var path = content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION);
-        Color Parse(string hex, string field)
-        {
-            try
-            {
-                return Color.FromHex(hex);
-            }
-            catch (FormatException e)
-            {
-                throw new ContentException(path, e.Message, e, field: field);
-            }
-        }
         return new LoadingScreenLook(
             file.Title,
             file.Tagline,
             file.Version,
-            Parse(file.Background, nameof(Asset.Background)),
-            Parse(file.Dune, nameof(Asset.Dune)),
-            file.Grains.Select(g => Parse(g, nameof(Asset.Grains))).ToArray(),
-            Parse(file.TitleColor, nameof(Asset.TitleColor)),
-            Parse(file.TaglineColor, nameof(Asset.TaglineColor)),
-            Parse(file.BarTrack, nameof(Asset.BarTrack)),
-            Parse(file.BarFill, nameof(Asset.BarFill)),
-            Parse(file.PercentColor, nameof(Asset.PercentColor)),
-            Parse(file.VersionColor, nameof(Asset.VersionColor)));
+            file.Background,
+            file.Dune,
+            file.Grains,
+            file.TitleColor,
+            file.TaglineColor,
+            file.BarTrack,
+            file.BarFill,
+            file.PercentColor,
+            file.VersionColor);
     }
 
     private sealed record Asset(
         string Title,
         string Tagline,
         string Version,
-        string Background,
-        string Dune,
-        string[] Grains,
-        string TitleColor,
-        string TaglineColor,
-        string BarTrack,
-        string BarFill,
-        string PercentColor,
-        string VersionColor);
+        Color Background,
+        Color Dune,
+        Color[] Grains,
+        Color TitleColor,
+        Color TaglineColor,
+        Color BarTrack,
+        Color BarFill,
+        Color PercentColor,
+        Color VersionColor);
 }

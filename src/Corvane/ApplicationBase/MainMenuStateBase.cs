@@ -24,7 +24,7 @@ public class MainMenuStateBase : AppState
     {
         _loadingCompleted = false;
         Loading.Init();
-        Loading.LoadingCompleted.Handler += OnLoadingCompleted;
+        World.Events.Subscribe<LoadingCompletedEvent>(this, OnLoadingCompleted);
         var minWait = prevState is { CanAddMinWaitTime: true } ? -1f : MIN_WAIT_TIME;
         yield return SceneLoader.LoadWithMinTime(SCENE_INDEX, minWait);
         yield return new WaitUntil(() => _loadingCompleted);
@@ -42,6 +42,6 @@ public class MainMenuStateBase : AppState
     public virtual void OnLoadingCompleted()
     {
         _loadingCompleted = true;
-        Loading.LoadingCompleted.Handler -= OnLoadingCompleted;
+        World.Events.Unsubscribe<LoadingCompletedEvent>((Action)OnLoadingCompleted);
     }
 }

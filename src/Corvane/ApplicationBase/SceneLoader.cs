@@ -6,7 +6,8 @@ namespace Corvane.ApplicationBase;
 
 /// <summary>
 /// Loads the states' scenes beside the boot scene, reporting progress to the loading screen, and unloads them.
-/// Times are real seconds since launch, so a paused game still loads.
+/// Times are real seconds since launch, so a paused game still loads. Each load raises
+/// <see cref="SceneLoadingCompletedEvent"/> once, when its scene is ready.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -27,9 +28,6 @@ public sealed class SceneLoader
         _world = world;
         _loading = loading;
     }
-
-    /// <summary>Raised once per load, when the scene is ready and only waits for its activation.</summary>
-    public event Action? OnSceneLoadingCompleted;
 
     private double Now => _world.Time.UnscaledTime;
 
@@ -59,7 +57,7 @@ public sealed class SceneLoader
             if (!announced && operation.Progress >= READY_PROGRESS)
             {
                 announced = true;
-                OnSceneLoadingCompleted?.Invoke();
+                _world.Events.Raise(new SceneLoadingCompletedEvent());
             }
             yield return null;
         }

@@ -1,6 +1,9 @@
 namespace Engine.Content;
 
-/// <summary>A content file that is missing or cannot be read; the message names the file.</summary>
+/// <summary>
+/// An authored file (a level, a picture, a configuration asset) that is missing or cannot be used; the message
+/// names the file and, where known, the line and the field at fault: "config/Sand.json (line 4): $.Speed: ...".
+/// </summary>
 public sealed class ContentException : Exception
 {
     /// <summary>Creates the error of one file.</summary>
@@ -8,6 +11,7 @@ public sealed class ContentException : Exception
         : base(Describe(filePath, problem, line, field), inner)
     {
         FilePath = filePath;
+        Problem = problem;
         Line = line;
         Field = field;
     }
@@ -15,21 +19,18 @@ public sealed class ContentException : Exception
     /// <summary>The file at fault.</summary>
     public string FilePath { get; }
 
+    /// <summary>What is wrong, without the file's name.</summary>
+    public string Problem { get; }
+
     /// <summary>The line at fault, counting from 1, when known.</summary>
     public int? Line { get; }
 
-    /// <summary>The JSON path of the field at fault ("$.colors[2].name"), when known.</summary>
+    /// <summary>The path of the field at fault ("$.colors[2].name", "cellData[3].type"), when known.</summary>
     public string? Field { get; }
 
     private static string Describe(string filePath, string problem, int? line, string? field)
     {
-        var where = (line, field) switch
-        {
-            (not null, not null) => $" (line {line}, field {field})",
-            (not null, null) => $" (line {line})",
-            (null, not null) => $" (field {field})",
-            _ => "",
-        };
-        return $"{filePath}{where}: {problem}";
+        var at = line is null ? "" : $" (line {line})";
+        return field is null ? $"{filePath}{at}: {problem}" : $"{filePath}{at}: {field}: {problem}";
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Engine.Rendering;
+using Engine.Services;
 
 namespace Engine.Content;
 
@@ -21,6 +22,9 @@ public sealed class ContentLibrary
     /// <summary>Extension of pictures.</summary>
     public const string PICTURE_EXTENSION = ".png";
 
+    /// <summary>The largest JSON asset or sound read; an authored asset is a few kilobytes.</summary>
+    public const long MAX_FILE_BYTES = 64L * 1024 * 1024;
+
     // The formats the audio back end plays, in the order a sound name is looked up.
     private static readonly string[] _soundExtensions = [".wav", ".ogg", ".mp3"];
 
@@ -31,8 +35,9 @@ public sealed class ContentLibrary
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, FOLDER_NAME);
 
     /// <summary>
-    /// How JSON assets are read: property names in any case, enums by name or number, comments and trailing
-    /// commas allowed, non-nullable members and required constructor parameters enforced.
+    /// How JSON assets are read: property names in any case, enums by name or number, colours as "#RRGGBB" or
+    /// "#RRGGBBAA", comments and trailing commas allowed, non-nullable members and required constructor parameters
+    /// enforced, a field the type does not have refused (a misspelt name would otherwise leave its default).
     /// </summary>
     public static JsonSerializerOptions JsonOptions { get; } = CreateJsonOptions();
 
@@ -83,6 +88,10 @@ public sealed class ContentLibrary
     public T LoadJson<T>(string name) => LoadJson(name, (JsonTypeInfo<T>)JsonOptions.GetTypeInfo(typeof(T)));
 
     /// <summary>Reads a JSON asset with a type's generated contract.</summary>
+    /// <summary>
+    /// Reads a JSON asset with a type's generated contract; a UTF-8 byte-order mark is allowed. Every number of the
+    /// asset must lie in its <see cref="System.ComponentModel.DataAnnotations.RangeAttribute"/>.
+    /// </summary>
     public T LoadJson<T>(string name, JsonTypeInfo<T> typeInfo)
     {
         var path = PathOf(name, JSON_EXTENSION);
@@ -90,7 +99,7 @@ public sealed class ContentLibrary
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize(bytes, typeInfo);
+            value = JsonSerializer.Deserialize(Utf8Text.WithoutByteOrderMark(bytes).Span, typeInfo);
         }
         catch (JsonException e)
         {
@@ -98,7 +107,15 @@ public sealed class ContentLibrary
             var field = string.IsNullOrEmpty(e.Path) ? null : e.Path;
             throw new ContentException(path, WithoutPosition(e.Message), e, line, field);
         }
-        return value ?? throw new ContentException(path, $"holds null instead of a {typeof(T).Name}");
+        if (value is null)
+        {
+            throw new ContentException(path, $"holds null instead of a {typeof(T).Name}");
+        }
+        if (ContentRanges.FindViolation(value) is { } violation)
+        {
+            throw new ContentException(path, violation.Problem, field: violation.Field);
+        }
+        return value;
     }
 
     /// <summary>Reads a picture ("levels/001" is levels/001.png) as RGBA, bottom row first.</summary>
@@ -138,11 +155,15 @@ public sealed class ContentLibrary
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return RegularFile.ReadAllBytes(path, MAX_FILE_BYTES);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             throw new ContentException(path, "missing", e);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ContentException(path, e.Message, e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -174,7 +195,8 @@ public sealed class ContentLibrary
             AllowTrailingCommas = true,
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
-            Converters = { new JsonStringEnumConverter() },
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            Converters = { new JsonStringEnumConverter(), new HexColorJsonConverter() },
         };
         options.MakeReadOnly(populateMissingResolver: true);
         return options;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Engine.Rendering;
 using StbImageSharp;
 using StbImageWriteSharp;
@@ -7,6 +8,15 @@ namespace Engine.Content;
 /// <summary>Reads and writes PNG pictures as RGBA pixels, bottom row first as textures hold them.</summary>
 public static class PngFile
 {
+    /// <summary>The longest side of a picture read; past it a file is damaged or not meant for the game.</summary>
+    public const int MAX_SIDE = 8192;
+
+    /// <summary>The largest picture file read.</summary>
+    public const long MAX_FILE_BYTES = 64L * 1024 * 1024;
+
+    private static readonly byte[] _signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] _headerChunk = [0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+
     /// <summary>
     /// Reads a picture as RGBA. Throws <see cref="InvalidDataException"/> naming the file when it is missing or
     /// cannot be decoded.
@@ -16,7 +26,11 @@ public static class PngFile
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = Engine.Services.RegularFile.ReadAllBytes(path, MAX_FILE_BYTES);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{path}: picture {e.Message}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -28,6 +42,7 @@ public static class PngFile
     /// <summary>Decodes PNG bytes; <paramref name="name"/> names the source in errors.</summary>
     public static Texture2D Decode(byte[] bytes, string name)
     {
+        CheckHeader(bytes, name);
         ImageResult image;
         try
         {
@@ -52,6 +67,27 @@ public static class PngFile
         }
         texture.Apply();
         return texture;
+    }
+
+    // The decoder takes any format it knows and can spin for ever on a damaged one, so only a PNG whose header
+    // gives a sane size reaches it.
+    private static void CheckHeader(byte[] bytes, string name)
+    {
+        if (!bytes.AsSpan().StartsWith(_signature))
+        {
+            throw new InvalidDataException($"{name}: not a readable picture (no PNG signature)");
+        }
+        if (bytes.Length < _signature.Length + _headerChunk.Length + 8
+            || !bytes.AsSpan(_signature.Length).StartsWith(_headerChunk))
+        {
+            throw new InvalidDataException($"{name}: not a readable picture (no PNG header after the signature)");
+        }
+        var width = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16));
+        var height = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20));
+        if (width is 0 or > MAX_SIDE || height is 0 or > MAX_SIDE)
+        {
+            throw new InvalidDataException($"{name}: the header gives {width} x {height} pixels; a picture has sides from 1 to {MAX_SIDE}");
+        }
     }
 
     /// <summary>Encodes a texture as an RGBA PNG, top row first as files store it.</summary>

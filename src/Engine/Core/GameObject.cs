@@ -41,7 +41,7 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyListView<Component> Components => new(_components);
 
     /// <summary>Sets the own active flag, enabling or disabling the components of the whole subtree.</summary>
     public void SetActive(bool active)
@@ -135,8 +135,11 @@ public sealed class GameObject
     /// <summary>Finds a direct or deeper child by name, depth first.</summary>
     public GameObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        // Indexed, as an enumerator over the read-only list would be allocated on every call.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.GameObject.Name == name)
             {
                 return child.GameObject;

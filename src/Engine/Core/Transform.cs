@@ -24,7 +24,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>The children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ReadOnlyListView<Transform> Children => new(_children);
 
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;

@@ -30,6 +30,8 @@ public sealed class World
     public World(int seed = 0)
     {
         Time = new WorldTime();
+        Input = new InputState();
+        InputRouter = new InputRouter(Input);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
         Scheduler = new Scheduler(Time);
@@ -73,7 +75,10 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     /// <summary>Pointer and keys of this frame, written by the host.</summary>
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
+
+    /// <summary>Routes this frame's presses and the back key: views, then world buttons, then the board.</summary>
+    public InputRouter InputRouter { get; }
 
     /// <summary>The one seeded random source.</summary>
     public RandomSource Random { get; set; }
@@ -99,6 +104,9 @@ public sealed class World
 
     /// <summary>Durations of the latest frames, recorded by the host.</summary>
     public FrameTimingStats FrameStats { get; } = new();
+
+    /// <summary>Managed bytes the frames allocated, recorded by the host.</summary>
+    public FrameAllocationStats FrameAllocations { get; } = new();
 
     /// <summary>Ray casts and overlap queries over this world's colliders.</summary>
     public PhysicsWorld Physics { get; } = new();
@@ -188,7 +196,18 @@ public sealed class World
 
     /// <summary>The first added system of a type, or null.</summary>
     public T? GetSystem<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        // A loop, not a query: renderers ask on every enable and disable.
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Every component of a type on active objects of every loaded scene.</summary>
     public List<T> FindObjectsOfType<T>()
@@ -206,8 +225,8 @@ public sealed class World
     }
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDeltaSeconds"/>: the calls posted from other threads, starts, the fixed steps owed, updates, routines,
-    /// scheduled calls, systems, late updates, the queued events, then the destroys of the frame.
+    /// Runs one frame of <paramref name="realDeltaSeconds"/>: the calls posted from other threads, starts, the fixed
+    /// steps owed, the routed input, updates, routines, scheduled calls, systems, late updates, the queued events, then the destroys of the frame.
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
@@ -236,6 +255,7 @@ public sealed class World
             steps++;
             Lifecycle.RunPendingStarts();
         }
+        InputRouter.Route();
         Lifecycle.Update();
         Routines.StepAll();
         Scheduler.RunDue();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.Hosting;
 
@@ -36,7 +37,9 @@ public sealed class HeadlessHost
             input(World);
         }
         var start = Stopwatch.GetTimestamp();
+        var mark = FrameAllocationStats.Mark();
         World.Frame(FrameDelta);
+        World.FrameAllocations.Record(mark);
         World.FrameStats.Record(Stopwatch.GetElapsedTime(start));
     }
 

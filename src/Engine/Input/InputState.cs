@@ -10,6 +10,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
+    private readonly List<PointerEvent> _pointerEvents = [];
 
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -22,6 +23,13 @@ public sealed class InputState
 
     /// <summary>Pointer position in screen pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>
+    /// The presses and releases not yet routed, in the order they happened: a press and release within one frame are
+    /// both here, so a click shorter than a frame still counts, and one made during a frame's updates is routed at
+    /// the next frame.
+    /// </summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
     /// <summary>Width and height of the game's view in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
@@ -36,6 +44,7 @@ public sealed class InputState
         if (!PointerHeld)
         {
             PointerDown = true;
+            _pointerEvents.Add(new PointerEvent(PointerAction.Down, position));
         }
         PointerHeld = true;
     }
@@ -47,6 +56,7 @@ public sealed class InputState
         if (PointerHeld)
         {
             PointerUp = true;
+            _pointerEvents.Add(new PointerEvent(PointerAction.Up, position));
         }
         PointerHeld = false;
     }
@@ -68,6 +78,13 @@ public sealed class InputState
 
     /// <summary>True on the frame the key went down.</summary>
     public bool WasKeyPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>Hands the pointer events waiting for the router over to it.</summary>
+    internal void TakePointerEvents(List<PointerEvent> into)
+    {
+        into.AddRange(_pointerEvents);
+        _pointerEvents.Clear();
+    }
 
     /// <summary>Clears this frame's edges; called by the world at the end of each frame.</summary>
     internal void EndFrame()

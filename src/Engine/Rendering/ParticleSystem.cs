@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine.Core;
 
@@ -13,7 +14,11 @@ public sealed class ParticleSystem : Component
     /// <summary>Downward acceleration at a gravity modifier of 1, units per second squared.</summary>
     public const float GRAVITY = 9.81f;
 
-    private Particle[] _particles = new Particle[64];
+    private const int INITIAL_CAPACITY = 64;
+
+    // Rented from the shared pool, growing as more particles live at once, and given back on destroy, so the
+    // systems of buckets and effects made during play reuse the buffers of those gone before.
+    private Particle[] _particles = [];
     private int _count;
     private float _playTime;
     private float _emissionDebt;
@@ -115,7 +120,7 @@ public sealed class ParticleSystem : Component
         {
             if (_count == _particles.Length)
             {
-                Array.Resize(ref _particles, Math.Min(_particles.Length * 2, Math.Max(MaxParticles, 1)));
+                Grow();
             }
             var direction = Vector3.Transform(RandomDirectionInCone(random), rotation);
             var offset = ShapeRadius > 0f ? RandomInSphere(random) * ShapeRadius : Vector3.Zero;
@@ -170,6 +175,29 @@ public sealed class ParticleSystem : Component
         {
             EmitOverTime(dt);
         }
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        if (_particles.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_particles);
+            _particles = [];
+            _count = 0;
+        }
+    }
+
+    private void Grow()
+    {
+        var size = Math.Min(Math.Max(_particles.Length * 2, INITIAL_CAPACITY), Math.Max(MaxParticles, _count + 1));
+        var larger = ArrayPool<Particle>.Shared.Rent(size);
+        _particles.AsSpan(0, _count).CopyTo(larger);
+        if (_particles.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_particles);
+        }
+        _particles = larger;
     }
 
     private void Simulate(float dt)

@@ -17,13 +17,13 @@ public sealed class RenderList : IWorldSystem
     }
 
     /// <summary>Enabled mesh renderers, in the order they were enabled.</summary>
-    public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
+    public ReadOnlyListView<MeshRenderer> MeshRenderers => new(_meshRenderers);
 
     /// <summary>Enabled world texts.</summary>
-    public IReadOnlyList<TextMesh> TextMeshes => _textMeshes;
+    public ReadOnlyListView<TextMesh> TextMeshes => new(_textMeshes);
 
     /// <summary>Enabled particle systems.</summary>
-    public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
+    public ReadOnlyListView<ParticleSystem> ParticleSystems => new(_particleSystems);
 
     /// <summary>The world's render list, created on first use.</summary>
     public static RenderList Of(World world)

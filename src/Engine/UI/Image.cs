@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>A filled box: plain colour or a texture, optionally with rounded corners or only partly filled.</summary>
+/// <summary>A filled box: plain colour or a texture, optionally with rounded corners, an outline or only partly filled.</summary>
 public sealed class Image : Graphic
 {
     /// <summary>The picture, or null for plain colour.</summary>
@@ -17,4 +17,10 @@ public sealed class Image : Graphic
 
     /// <summary>How much of the box is filled, from the left edge: 1 is all of it (progress bars use less).</summary>
     public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Width in canvas units of a line drawn just inside the box's edge; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Colour of the outline; the canvas groups' alpha and the tint apply to it as to the fill.</summary>
+    public Color OutlineColor { get; set; } = Color.White;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -19,6 +20,12 @@ public sealed class Text : Graphic
 
     /// <summary>Whether long lines break at spaces to fit the box's width.</summary>
     public bool WordWrap { get; set; }
+
+    /// <summary>Offset in canvas units (Y up) of a copy drawn behind the text in <see cref="ShadowColor"/>; zero draws none.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    /// <summary>Colour of the drop shadow.</summary>
+    public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.35f);
 
     /// <summary>Labels let the pointer through unless asked otherwise, so a caption does not hide its button.</summary>
     public override bool RaycastTarget { get; set; }

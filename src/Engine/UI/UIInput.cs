@@ -1,15 +1,16 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.UI;
 
 /// <summary>
-/// Takes the world's pointer to the interface: finds the topmost graphic under the pointer across the canvases
-/// and sends pointer down, up and click to the nearest handlers at or above it. It reads
-/// <see cref="World.Input"/>, so the headless host's scripted taps and the window's mouse take the same path.
-/// Game code asks <see cref="IsPointerOverUI"/> to leave taps that landed on the interface alone.
+/// The interface's place in the world's <see cref="InputRouter"/>, on the views layer: a press on a graphic that
+/// takes the pointer is the interface's, whether or not a handler answers it, so nothing behind a panel hears it.
+/// It finds the topmost such graphic across the canvases and sends pointer down, up and click to the nearest
+/// handlers at or above it. The headless host's scripted taps and the window's mouse take the same path.
 /// </summary>
-public sealed class UIInput : IWorldSystem
+public sealed class UIInput : IInputHandler
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
@@ -23,12 +24,12 @@ public sealed class UIInput : IWorldSystem
     private UIInput(World world) => _world = world;
 
     /// <summary>The enabled canvases in drawing order: ascending sorting order, then the order they were enabled in.</summary>
-    public IReadOnlyList<Canvas> Canvases
+    public ReadOnlyListView<Canvas> Canvases
     {
         get
         {
             SortCanvases();
-            return _canvases;
+            return new(_canvases);
         }
     }
 
@@ -44,14 +45,17 @@ public sealed class UIInput : IWorldSystem
     /// <summary>True when the pointer is over a graphic that takes the pointer.</summary>
     public bool IsPointerOverUI => HoverHit() is not null;
 
-    /// <summary>The world's interface input, created on first use.</summary>
+    /// <inheritdoc />
+    public InputLayer Layer => InputLayer.Views;
+
+    /// <summary>The world's interface input, created and routed on first use.</summary>
     public static UIInput Of(World world)
     {
-        var input = world.GetSystem<UIInput>();
+        var input = world.Services.Find<UIInput>();
         if (input is null)
         {
-            input = new UIInput(world);
-            world.AddSystem(input);
+            input = world.Services.Register(new UIInput(world));
+            world.InputRouter.Register(input);
         }
         return input;
     }
@@ -59,22 +63,11 @@ public sealed class UIInput : IWorldSystem
     /// <summary>The topmost graphic at a screen point that takes the pointer, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint) => Hit(screenPoint)?.Element.Graphic.GameObject;
 
-    void IWorldSystem.FixedStep()
-    {
-    }
+    /// <inheritdoc />
+    public bool OnPointerDown(Vector2 screenPoint) => PointerDown(screenPoint);
 
-    void IWorldSystem.Frame()
-    {
-        var input = _world.Input;
-        if (input.PointerDown)
-        {
-            PointerDown(input.PointerPosition);
-        }
-        if (input.PointerUp)
-        {
-            PointerUp(input.PointerPosition);
-        }
-    }
+    /// <inheritdoc />
+    public void OnPointerUp(Vector2 screenPoint) => PointerUp(screenPoint);
 
     internal void Register(Canvas canvas)
     {
@@ -86,13 +79,13 @@ public sealed class UIInput : IWorldSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    private void PointerDown(Vector2 screenPoint)
+    private bool PointerDown(Vector2 screenPoint)
     {
         _upTarget = null;
         _clickTarget = null;
         if (Hit(screenPoint) is not { } hit)
         {
-            return;
+            return false;
         }
         var data = new PointerEventData(screenPoint, hit.CanvasPoint, hit.Element.Graphic.GameObject);
         _upTarget = FindHandler<IPointerUpHandler>(data.Target);
@@ -101,6 +94,7 @@ public sealed class UIInput : IWorldSystem
         {
             Send<IPointerDownHandler>(down, h => h.OnPointerDown(data));
         }
+        return true;
     }
 
     private void PointerUp(Vector2 screenPoint)

@@ -1,6 +1,5 @@
 using ApplicationFlow;
 using Corvane.ApplicationBase;
-using Corvane.Events;
 using Corvane.Variables;
 using Engine.Content;
 using Engine.Core;
@@ -38,30 +37,31 @@ public static class BootScene
     public static void Register(World world, VariableRegistry variables) =>
         world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, variables));
 
-    /// <summary>Builds the scene into the world's active scene and returns the application root.</summary>
+    /// <summary>
+    /// Builds the scene into the world's active scene and returns the application root. Registers for the whole
+    /// run the loading screen, the scene loader, the state machine, the user state, the foreground time and the
+    /// application's game events as the world's services.
+    /// </summary>
     public static ApplicationBase Build(World world, VariableRegistry variables)
     {
-        var loading = Loading.Create(world, LoadLook(world.Content));
+        var services = world.Services;
+        var loading = services.Register(Loading.Create(world, LoadLook(world.Content)));
         // No ad or attribution SDK starts on the desktop yet: their start-up counts as done from the first frame.
         loading.SdkProgress = 1f;
-        var sceneLoader = new SceneLoader(world, loading);
+        services.Register(new SceneLoader(world, loading));
         var game = new GameStateBase { ScenceIndex = GameScene.BUILD_INDEX };
         var splash = new InterimSplashState { NextState = game };
-        var machine = new AppStateMachine(world, sceneLoader, loading, splash);
-        var userState = new ApplicationUserState(
+        services.Register(new AppStateMachine(world, splash));
+        services.Register(new ApplicationGameEvents());
+        services.Register(variables.Get<TotalAppTimeInt>(TOTAL_APP_TIME));
+        services.Register(new ApplicationUserState(
             variables.Get<DBString>(USER_STATE_DATA),
             variables.Get<DBString>(USER_EVENTS),
             variables.Get<DBFloat>(TOTAL_AD_REVENUE),
             variables.Get<DBFloat>(TOTAL_IAP_REVENUE),
             variables.Get<DBInt>(GameVariables.LEVEL),
-            world.Clock);
-        return ApplicationBase.Create(world, new ApplicationSetup(
-            machine,
-            variables.Get<TotalAppTimeInt>(TOTAL_APP_TIME),
-            new IAPPurchasedEvent(),
-            new GameEvent(),
-            new GameEvent(),
-            userState));
+            world));
+        return world.CreateObject(nameof(ApplicationBase)).AddComponent<ApplicationBase>();
     }
 
     private static LoadingScreenLook LoadLook(ContentLibrary content)

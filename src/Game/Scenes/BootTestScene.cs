@@ -125,7 +125,7 @@ public static class BootTestScene
             ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(SAND_PALETTE, ContentLibrary.JSON_EXTENSION)));
             level = LevelFile.Load(world.Content.PathOf(SAND_LEVEL, LevelFile.EXTENSION));
         }
-        catch (Exception e) when (e is ContentFileException or ContentException)
+        catch (ContentException e)
         {
             Log.Error($"No sand in the boot scene: {e.Message}", SAND_LOG_AREA);
             return;

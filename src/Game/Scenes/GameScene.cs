@@ -76,7 +76,7 @@ public static class GameScene
                 return grid;
             });
         }
-        catch (Exception e) when (e is ContentException or ContentFileException)
+        catch (ContentException e)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;
@@ -91,7 +91,7 @@ public static class GameScene
             ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
             return true;
         }
-        catch (ContentFileException e)
+        catch (ContentException e)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return false;

@@ -4,11 +4,14 @@ using ApplicationFlow;
 using Boosters;
 using Catalog;
 using Corvane.Variables;
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
 using Gameplay;
 using Sounds;
+using UI;
 
 namespace Game.Scenes;
 
@@ -19,6 +22,8 @@ namespace Game.Scenes;
 /// </summary>
 public static class GameScenePlay
 {
+    private const string LOG_AREA = "GameScene";
+
     // Under the whole board, whatever its size: a tap just beside a bucket still lands near it, and a tap on an
     // empty part of the board is a tap on the board rather than on nothing.
     private static readonly Vector3 _tapFloorCentre = new(0f, -0.5f, -7f);
@@ -54,6 +59,7 @@ public static class GameScenePlay
         floor.Transform.Position = _tapFloorCentre;
         floor.Size = _tapFloorSize;
 
+        BuildInterface(world);
         var loop = services.Register(world.CreateObject("GameLoop").AddComponent<GameLoop>());
         if (!services.Has<IGameLoop>())
         {
@@ -67,11 +73,37 @@ public static class GameScenePlay
         return loop;
     }
 
-    /// <summary>The sound, haptics and feedback players of the application, made here when no one registered them.</summary>
+    /// <summary>
+    /// The sound, haptics and feedback players of the application and the player's switches, made here when no one
+    /// registered them.
+    /// </summary>
     public static void RegisterPlayers(WorldServices services)
     {
         services.GetOrRegister<ISoundSystem>(() => new SoundSystem());
         services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
         services.GetOrRegister(() => new Feedbacks());
+        services.GetOrRegister(OptionSwitches.AllOn);
+    }
+
+    // The top bar kept for the whole run and the level's display, unless the application brought
+    // its own. A layout that cannot be read leaves its part out; the level still plays.
+    private static void BuildInterface(World world)
+    {
+        var services = world.Services;
+        try
+        {
+            if (!services.Has<GlobalView>())
+            {
+                GlobalView.Create(world);
+            }
+            if (!services.Has<IGameView>())
+            {
+                services.Register<IGameView>(GameView.Create(world));
+            }
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The interface cannot be built: {e.Message}", LOG_AREA);
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Corvane.Tests.ApplicationBase;
 
 /// <summary>
 /// A headless world at 60 frames a second with the three scenes registered (each an empty scene that counts its
-/// builds), a loading screen whose SDK start-up is done, and a scene loader over them.
+/// builds), and the loading screen (its SDK start-up done) and scene loader registered as its services.
 /// </summary>
 internal sealed class AppWorld
 {
@@ -24,9 +24,9 @@ internal sealed class AppWorld
         {
             World.Scenes.Register(index, $"Scene{index}", _ => Builds[index]++);
         }
-        Loading = Loading.Create(World, Look);
+        Loading = World.Services.Register(Loading.Create(World, Look));
         Loading.SdkProgress = 1f;
-        SceneLoader = new SceneLoader(World, Loading);
+        SceneLoader = World.Services.Register(new SceneLoader(World, Loading));
     }
 
     public World World { get; }
@@ -50,7 +50,7 @@ internal sealed class AppWorld
     /// <summary>A machine over this world, its loop started as the application root starts it.</summary>
     public AppStateMachine StartMachine(AppState bootState)
     {
-        var machine = new AppStateMachine(World, SceneLoader, Loading, bootState);
+        var machine = new AppStateMachine(World, bootState);
         World.Routines.Start(machine.Tick());
         return machine;
     }

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Corvane.ApplicationBase;
-using Corvane.Events;
-using Corvane.Tests.Variables;
 using Corvane.Variables;
 using Engine.Services;
 
@@ -17,9 +15,7 @@ public sealed class ApplicationBaseTests
     private readonly DBString _data = new() { Key = "ApplicationUserStateData" };
     private readonly DBString _events = new() { Key = "ApplicationUserEvents" };
     private readonly DBInt _level = new() { Key = "Level" };
-    private readonly GameEvent _levelCompleted = new();
-    private readonly GameEvent _levelFailed = new();
-    private readonly IAPPurchasedEvent _purchased = new();
+    private readonly ApplicationGameEvents _gameEvents = new();
     private readonly List<string> _journal = [];
 
     public ApplicationBaseTests()
@@ -43,7 +39,12 @@ public sealed class ApplicationBaseTests
         Assert.Equal((60, false), (_app.World.TargetFrameRate, _app.World.VSync));
         Assert.Equal(["Boot.Init", "Boot.Init done", "Boot.Execute"], _journal);
         Assert.Same(_app.World.Scenes.KeptObjects, app.GameObject.Scene);
-        Assert.Same(app, CreateRoot());
+        Assert.Same(app, _app.World.Services.Get<Corvane.ApplicationBase.ApplicationBase>());
+        var second = CreateRoot();
+        _app.Host.Step();
+        Assert.True(second.IsDestroyed);
+        Assert.Same(app, _app.World.Services.Get<Corvane.ApplicationBase.ApplicationBase>());
+        Assert.Equal(1, app.ApplicationUserState.SessionCount);
     }
 
     [Fact]
@@ -70,10 +71,10 @@ public sealed class ApplicationBaseTests
     {
         var app = CreateRoot();
         var heard = new List<bool>();
-        app.ApplicationFocusEvent.Handler += heard.Add;
+        _app.World.Events.Subscribe<ApplicationFocusEvent>(this, e => heard.Add(e.HasFocus));
         _app.Host.RunFrames(3);
         _level.SetValue(3);
-        _levelFailed.Invoke();
+        _gameEvents.LevelFailedGameEvent.Invoke();
         _clock.Advance(TimeSpan.FromSeconds(75));
 
         // The window's close: focus loss, then the quit. Only the first must already have saved.
@@ -93,11 +94,11 @@ public sealed class ApplicationBaseTests
     {
         var app = CreateRoot();
         var quits = 0;
-        app.ApplicationQuitEvent.Handler += () => quits++;
+        _app.World.Events.Subscribe<ApplicationQuitEvent>(this, () => quits++);
         _level.SetValue(8);
 
-        _levelCompleted.Invoke();
-        _purchased.Raise(new IAPPurchaseData("no_ads", 2.99f));
+        _gameEvents.LevelCompletedGameEvent.Invoke();
+        _gameEvents.IAPPurchasedGameEvent.Raise(new IAPPurchaseData("no_ads", 2.99f));
         _app.World.Quit();
 
         Assert.Equal(7, app.ApplicationUserState.AppEvents.Events.Single().Level);
@@ -107,11 +108,12 @@ public sealed class ApplicationBaseTests
 
     private Corvane.ApplicationBase.ApplicationBase CreateRoot()
     {
-        var userState = new ApplicationUserState(
-            _data, _events, new DBFloat { Key = "TotalAdRevenue" }, new DBFloat { Key = "TotalIAPRevenue" }, _level, _clock);
-        var machine = new AppStateMachine(_app.World, _app.SceneLoader, _app.Loading, new RecordingState("Boot", _journal));
-        return Corvane.ApplicationBase.ApplicationBase.Create(
-            _app.World,
-            new ApplicationSetup(machine, _totalAppTime, _purchased, _levelFailed, _levelCompleted, userState));
+        var services = _app.World.Services;
+        services.Register(new AppStateMachine(_app.World, new RecordingState("Boot", _journal)));
+        services.Register(_totalAppTime);
+        services.Register(_gameEvents);
+        services.Register(new ApplicationUserState(
+            _data, _events, new DBFloat { Key = "TotalAdRevenue" }, new DBFloat { Key = "TotalIAPRevenue" }, _level, _app.World));
+        return _app.World.CreateObject("Root").AddComponent<Corvane.ApplicationBase.ApplicationBase>();
     }
 }

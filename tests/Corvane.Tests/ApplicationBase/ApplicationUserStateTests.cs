@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Corvane.ApplicationBase;
-using Corvane.Tests.Variables;
 using Corvane.Variables;
+using Engine.Core;
 using Engine.Services;
 
 namespace Corvane.Tests.ApplicationBase;
@@ -11,6 +11,7 @@ public sealed class ApplicationUserStateTests
     private static readonly DateTimeOffset _launch = new(2026, 3, 5, 10, 0, 0, TimeSpan.Zero);
 
     private readonly ManualClock _clock = new(_launch);
+    private readonly World _world = new();
     private readonly DBString _data = new() { Key = "ApplicationUserStateData" };
     private readonly DBString _events = new() { Key = "ApplicationUserEvents" };
     private readonly DBFloat _adRevenue = new() { Key = "TotalAdRevenue" };
@@ -19,7 +20,13 @@ public sealed class ApplicationUserStateTests
     private int _newSessions;
     private int _newDays;
 
-    public ApplicationUserStateTests() => DBManager.Init(new MemorySettingsStore());
+    public ApplicationUserStateTests()
+    {
+        _world.Clock = _clock;
+        DBManager.Init(_world);
+        _world.Events.Subscribe<NewSessionStartedEvent>(this, () => _newSessions++);
+        _world.Events.Subscribe<NewDayStartedEvent>(this, () => _newDays++);
+    }
 
     [Fact]
     public void TheFirstLaunchCountsOneSessionOnDayZeroAndStoresTheRecord()
@@ -77,6 +84,7 @@ public sealed class ApplicationUserStateTests
 
         var stored = JsonSerializer.Deserialize<ApplicationUserStateData>(_data.Value)!;
         Assert.Equal((int)_clock.UtcNow.ToUnixTimeSeconds(), stored.LastSessionPauseTime);
+        Assert.Equal(stored.LastSessionPauseTime, state.LastSessionPauseTime);
         Assert.Equal(4, Assert.Single(JsonSerializer.Deserialize<AppEventList>(_events.Value)!.Events).Level);
     }
 
@@ -202,9 +210,7 @@ public sealed class ApplicationUserStateTests
 
     private ApplicationUserState Launch()
     {
-        var state = new ApplicationUserState(_data, _events, _adRevenue, _iapRevenue, _level, _clock);
-        state.NewSessionStarted.Handler += () => _newSessions++;
-        state.NewDayStarted.Handler += () => _newDays++;
+        var state = new ApplicationUserState(_data, _events, _adRevenue, _iapRevenue, _level, _world);
         state.AppLaunch();
         return state;
     }

@@ -26,7 +26,7 @@ public sealed class LoadingTests
     public void LoadingCompletesInTheSeventhFrameOfHidingCountingTheFrameTheBarFills()
     {
         var completed = 0;
-        _app.Loading.LoadingCompleted.Handler += () => completed++;
+        _app.World.Events.Subscribe<LoadingCompletedEvent>(this, () => completed++);
         _app.Loading.Init();
         _app.Loading.SceneProgress = 1f;
 
@@ -56,7 +56,7 @@ public sealed class LoadingTests
     public void TheBarEasesTowardsTheMeanOfSceneAndSdkProgressAndNeverFillsWhileTheSdksStart()
     {
         var started = 0;
-        _app.Loading.LoadingStarted.Handler += () => started++;
+        _app.World.Events.Subscribe<LoadingStartedEvent>(this, () => started++);
         _app.Loading.SdkProgress = 0f;
 
         _app.Loading.Init();
@@ -84,6 +84,7 @@ public sealed class LoadingTests
 
         Assert.True(_app.Loading.IsShown);
         Assert.True(_app.Loading.LogosContainer.ActiveSelf);
+        Assert.Equal(AppWorld.Look.Version, _app.Loading.VersionText.Value);
         Assert.Equal(1f, _app.Loading.CanvasGroup.Alpha);
         Assert.Equal(0f, _app.Loading.SceneProgress);
         Assert.Equal("0%", Bar.ProgressText.Value);

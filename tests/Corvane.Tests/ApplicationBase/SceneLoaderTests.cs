@@ -38,7 +38,7 @@ public sealed class SceneLoaderTests
     public void ItAnnouncesTheReadySceneOnceAndActivatesItOnlyAfterTheMinimum()
     {
         var announced = 0;
-        _app.SceneLoader.OnSceneLoadingCompleted += () => announced++;
+        _app.World.Events.Subscribe<SceneLoadingCompletedEvent>(this, () => announced++);
         var load = _app.World.Routines.Start(_app.SceneLoader.LoadWithMinTime(GAME, 0.5f));
 
         _app.Host.RunSeconds(0.3f);

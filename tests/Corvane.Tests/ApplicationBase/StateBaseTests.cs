@@ -64,10 +64,15 @@ public sealed class StateBaseTests
         Assert.True(_app.Host.RunUntil(() => _app.World.Scenes.ActiveScene.BuildIndex == GameStateBase.GAME_SCENE_INDEX && !_app.Loading.IsShown, MAX_FRAMES));
 
         game.GoToMainMenu();
+        _app.Host.Step();
+        Assert.True(_app.Loading.IsShown);
         Assert.True(_app.Host.RunUntil(() => machine.CurrentState == menu && _app.World.Scenes.GetSceneByBuildIndex(GameStateBase.GAME_SCENE_INDEX) is null, MAX_FRAMES));
 
         Assert.Equal(MainMenuStateBase.MAIN_MENU_SCENE_INDEX, _app.World.Scenes.ActiveScene.BuildIndex);
         menu.Play();
+        Assert.Same(game, machine.NextState);
+        // The game state is no longer current: giving up from it now changes nothing.
+        game.Abandon();
         Assert.Same(game, machine.NextState);
     }
 

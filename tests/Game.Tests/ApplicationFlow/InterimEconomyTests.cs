@@ -57,7 +57,7 @@ public sealed class InterimEconomyTests
     }
 
     [Fact]
-    public void TooFewCoinsForARevivePutTheQuestionAgainAndSpendNothing()
+    public void TooFewCoinsGreyTheReviveOutSpendNothingAndTheAutoplayerGivesUpInstead()
     {
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
@@ -65,10 +65,15 @@ public sealed class InterimEconomyTests
         f.Meta.Coin.SetValue(89);
 
         Assert.True(f.RunUntilStuck());
+        Assert.False(f.Prompt.ReviveButton.Interactable);
         f.Autoplay.Press(f.Prompt.ReviveButton);
 
         Assert.True(f.Prompt.IsShown);
         Assert.Equal(89, f.Meta.Coin.GetValue());
+        f.Meta.Coin.SetValue(5);
+        Assert.Equal(LevelOutcome.OutOfTime, f.Autoplay.PlayLevel(maxSeconds: 20f).Outcome);
+        Assert.Equal(5, f.Meta.Coin.GetValue());
+        Assert.True(f.Meta.LifeSystem.GetLivesCount() < 5);
     }
 
     [Fact]
@@ -93,6 +98,24 @@ public sealed class InterimEconomyTests
         f.Host.RunSeconds(2.5f);
         Assert.Equal(5, hearts.Arrived);
         Assert.Equal(0, f.Views<LivesAnimationView>());
+    }
+
+    [Fact]
+    public void ALevelStartedWithNoLifeLeftRefillsFirst()
+    {
+        // A life lost, then the clock turned back a day: the refill lies far ahead and no life is left.
+        var f = new MetaGameFixture(beforeLevel: f =>
+        {
+            f.Meta.LifeSystem.SpendLife();
+            f.Clock.Advance(TimeSpan.FromDays(-1));
+            Assert.False(f.Meta.LifeSystem.HasLife);
+        });
+
+        f.Host.RunFrames(3);
+
+        Assert.Equal(5, f.Meta.LifeSystem.GetLivesCount());
+        Assert.True(f.Meta.LifeSystem.HasUsedFreeLivesRefill);
+        Assert.Equal(1, f.Views<LivesAnimationView>());
     }
 
     private static string Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value;

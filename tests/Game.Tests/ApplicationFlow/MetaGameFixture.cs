@@ -21,7 +21,8 @@ internal sealed class MetaGameFixture
 
     private readonly SimpleTapper _player = new();
 
-    public MetaGameFixture(ContentLibrary? content = null)
+    /// <summary><paramref name="beforeLevel"/> sets the player's state up before the first level starts.</summary>
+    public MetaGameFixture(ContentLibrary? content = null, Action<MetaGameFixture>? beforeLevel = null)
     {
         World = new World(3) { Settings = Store, Clock = Clock };
         if (content is not null)
@@ -33,6 +34,7 @@ internal sealed class MetaGameFixture
         Meta = MetaProgression.Create(World, variables);
         World.Services.Register(Meta);
         Level = variables.Get<DBInt>(GameVariables.LEVEL);
+        beforeLevel?.Invoke(this);
         GameScene.Build(World, Level);
         Host = new HeadlessHost(World);
         Autoplay = new LevelAutoplay(Host, _player);

@@ -175,18 +175,20 @@ public sealed class LevelConfigTests
 
         Assert.False(level.Validate());
 
-        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Sum: 16383", log.Lines);
+        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Level: 001 | Sum: 16383", log.Lines);
         Assert.DoesNotContain(log.Lines, line => line.Contains(" is Valid!", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string> Breakages => new()
     {
-        { "extra palette colour", "Invalid colors count! | Colors: 3 | Distinct Ratios: 2" },
-        { "short ratios", "Ratios sum not equal to 16,384! | Sum: 16374" },
-        { "missing capacity", "Invalid bucket capacities! | Buckets: 3 | Capacities: 2" },
-        { "bucket recoloured away from its sand", "Bucket colors do not match capacities! | ColorType: Golden | Buckets: 1 | Capacities: 0" },
-        { "switch note not a number", "Invalid switch note! | Cell: (1, 0) | Note: 2.5" },
-        { "switch without partner", "Invalid switch pair! | Pair: 4 | Cells: 1" },
+        { "extra palette colour", "Invalid colors count! | Level: 001 | Colors: 3 | Distinct Ratios: 2" },
+        { "short ratios", "Ratios sum not equal to 16,384! | Level: 001 | Sum: 16374" },
+        { "missing capacity", "Invalid bucket capacities! | Level: 001 | Buckets: 3 | Capacities: 2" },
+        { "bucket recoloured away from its sand", "Bucket colors do not match capacities! | Level: 001 | ColorType: Golden | Buckets: 1 | Capacities: 0" },
+        { "switch note not a number", "Invalid switch note! | Level: 001 | Cell: (1, 0) | Note: 2.5" },
+        { "switch without partner", "Invalid switch pair! | Level: 001 | Pair: 4 | Cells: 1" },
+        { "pixel counts past the int range", "Ratios sum not equal to 16,384! | Level: 001 | Sum: 4294967294" },
+        { "capacities past the int range", "Bucket capacities sum not equal to 16,384! | Level: 001 | Sum: 6442450941" },
     };
 
     [Theory]
@@ -213,6 +215,12 @@ public sealed class LevelConfigTests
                 break;
             case "switch without partner":
                 level.cellData[3] = new CellData { Index = new(1, 0), type = ElementType.Basket, isSwitch = true, note = "4" };
+                break;
+            case "pixel counts past the int range":
+                level.RatiosInLevel.ForEach(ratio => ratio.PixelsCount = int.MaxValue);
+                break;
+            case "capacities past the int range":
+                level.BucketCapacities.ForEach(bucket => bucket.Capacity = int.MaxValue);
                 break;
         }
         using var log = Log.Capture();
@@ -341,7 +349,7 @@ public sealed class LevelConfigTests
         using (var log = Log.Capture())
         {
             Assert.False(level.Validate());
-            Assert.Contains("[ERR][LevelConfig] Invalid bucket capacities! | Buckets: 2 | Capacities: 3", log.Lines);
+            Assert.Contains("[ERR][LevelConfig] Invalid bucket capacities! | Level: 001 | Buckets: 2 | Capacities: 3", log.Lines);
         }
 
         level.CalculateBaskets();

@@ -51,7 +51,7 @@ public sealed class CoinCounterTests
         Assert.Equal(12, f.CoinJumps);
         Assert.Equal(1, callbacks);
         Assert.Equal(0, f.Views<EconomyAnimationView>());
-        Assert.Equal(0, f.Events.CoinFlightsRunning);
+        Assert.Equal(0, f.CoinFlightsRunning);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class EconomyAnimationViewTests
 
         Assert.False(view.IsDestroyed);
         Assert.Equal(0, callbacks);
-        Assert.Equal(0, f.Events.CoinFlightsRunning);
+        Assert.Equal(0, f.CoinFlightsRunning);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class EconomyAnimationViewTests
     {
         var f = new EconomyViewFixture();
 
-        var hearts = f.Animations.PlayLivesAnimation(7, isInGame: true);
+        var hearts = f.Animations.PlayLivesAnimation(7);
         f.Host.RunSeconds(0.2f);
         Assert.Equal(5, hearts.Hearts.Count(h => h.GameObject.ActiveSelf));
         f.Host.RunSeconds(2.5f);

@@ -17,13 +17,11 @@ internal sealed class EconomyViewFixture
         Coin.OnEnable();
         Coin.SetValue(coins);
         var bar = World.CreateObject("Bar").AddComponent<Canvas>();
-        CoinCounter = CoinCounter.Create(World, bar.Transform, Coin, new CoinCounterProductionConfig(), Events);
-        LivesCounter = LivesCounter.Create(World, bar.Transform, Lives.Lives, Events);
-        Animations = new EconomyAnimations(World, new CoinsAnimationConfig(), new LivesRefillAnimConfig(), new EconomyAnimationLayout(), Events, new Feedbacks(), new HapticsSystem());
+        CoinCounter = CoinCounter.Create(World, bar.Transform, Coin, new CoinCounterProductionConfig());
+        LivesCounter = LivesCounter.Create(World, bar.Transform, Lives.Lives);
+        Animations = new EconomyAnimations(World, new CoinsAnimationConfig(), new LivesRefillAnimConfig(), new EconomyAnimationLayout(), new Feedbacks(), new HapticsSystem());
         Animations.PlaceCounters(CoinCounter, LivesCounter);
-        Events.PlayCoinCounterJumpAnim += () => CoinJumps++;
-        Events.PlayLivesCounterJumpAnim += () => LivesJumps++;
-        Events.PlayButtonPunchAnim += () => ButtonPunches++;
+        World.Events.Subscribe<CounterAnimationEvent>(this, Count);
         Host = new HeadlessHost(World);
         Host.Step();
     }
@@ -34,8 +32,6 @@ internal sealed class EconomyViewFixture
 
     public Coin Coin { get; }
 
-    public EconomyAnimationEvents Events { get; } = new();
-
     public CoinCounter CoinCounter { get; }
 
     public LivesCounter LivesCounter { get; }
@@ -43,6 +39,9 @@ internal sealed class EconomyViewFixture
     public EconomyAnimations Animations { get; }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Coin flights started and not yet over.</summary>
+    public int CoinFlightsRunning { get; private set; }
 
     public int CoinJumps { get; private set; }
 
@@ -52,6 +51,31 @@ internal sealed class EconomyViewFixture
 
     public string CoinLabel => CoinCounter.AmountText.Value;
 
+    /// <summary>Raises a counter notification on the world, as a landing coin or heart does.</summary>
+    public void Raise(CounterAnimation animation) => World.Events.Raise(new CounterAnimationEvent(animation));
+
     public int Views<T>()
         where T : Component => World.FindObjectsOfType<T>().Count;
+
+    private void Count(CounterAnimationEvent e)
+    {
+        switch (e.Animation)
+        {
+            case CounterAnimation.PlayCoinCounterJumpAnim:
+                CoinJumps++;
+                break;
+            case CounterAnimation.PlayLivesCounterJumpAnim:
+                LivesJumps++;
+                break;
+            case CounterAnimation.PlayButtonPunchAnim:
+                ButtonPunches++;
+                break;
+            case CounterAnimation.CoinFlightStarted:
+                CoinFlightsRunning++;
+                break;
+            case CounterAnimation.CoinFlightEnded:
+                CoinFlightsRunning--;
+                break;
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using Economy;
+
 namespace Game.Tests.Economy;
 
 public sealed class LivesCounterTests
@@ -65,7 +67,7 @@ public sealed class LivesCounterTests
     {
         var f = new EconomyViewFixture();
 
-        f.Events.PlayLivesCounterLoseAnimation();
+        f.Raise(CounterAnimation.PlayLivesCounterLoseAnim);
         f.Host.RunSeconds(0.1f);
         var punched = f.LivesCounter.Transform.LocalScale.X;
         f.Host.RunSeconds(0.6f);

@@ -158,6 +158,23 @@ public sealed class LifeSystemTests
     }
 
     [Fact]
+    public void ReadingTheInfiniteTimeStoresItsStartOnlyWhenTheSecondChanged()
+    {
+        var f = new LivesFixture();
+        f.Booster.GiveBooster(3600);
+        _ = f.Lives.GetRemainingTime();
+        var writes = Corvane.Variables.DBManager.DirtyVariablesCount;
+
+        _ = f.Lives.GetRemainingTime();
+        _ = f.Lives.GetRemainingTime();
+        Assert.Equal(writes, Corvane.Variables.DBManager.DirtyVariablesCount);
+
+        f.Advance(1);
+        _ = f.Lives.GetRemainingTime();
+        Assert.Equal(f.Now, f.Booster.BoosterStartTime.GetValue());
+    }
+
+    [Fact]
     public void TheClockTurnedBackBeforeTheLastReadingEndsInfiniteLives()
     {
         var f = new LivesFixture();

@@ -35,8 +35,8 @@ public sealed class BootSceneTests
     {
         var (host, _) = Launch();
         host.RunFrames(3);
-        var loading = host.World.FindObjectsOfType<Loading>().Single();
-        var app = host.World.FindObjectsOfType<ApplicationBase>().Single();
+        var loading = host.World.Services.Get<Loading>();
+        var app = host.World.Services.Get<ApplicationBase>();
         Assert.True(loading.IsShown);
         Assert.Empty(host.World.FindObjectsOfType<GameLoop>());
 
@@ -48,6 +48,47 @@ public sealed class BootSceneTests
         Assert.Equal(GameScene.BUILD_INDEX, host.World.Scenes.ActiveScene.BuildIndex);
         Assert.Same(host.World.Scenes.KeptObjects, loading.GameObject.Scene);
         Assert.Equal(1, app.ApplicationUserState.SessionCount);
+    }
+
+    [Fact]
+    public void AWinAndALossInTheBootedGameAreRecordedInTheUserState()
+    {
+        var (host, variables) = Launch();
+        Assert.True(host.RunUntil(() => host.World.Services.Find<IGameLoop>() is not null, MAX_FRAMES));
+        var app = host.World.Services.Get<ApplicationBase>();
+        var game = host.World.Services.Get<IGameLoop>();
+
+        game.Complete(1);
+        game.Fail();
+
+        Assert.Equal(2, variables.Get<DBInt>(GameVariables.LEVEL).GetValue());
+        Assert.Equal(
+            [(AppEventType.LevelCompleted, 1), (AppEventType.LevelFailed, 2)],
+            app.ApplicationUserState.AppEvents.Events.Select(e => (e.Type, e.Level)));
+        Assert.Equal(1, app.ApplicationUserState.LevelsCompletedInSession);
+    }
+
+    [Fact]
+    public void WhileTheLoadingScreenIsUpItTakesThePressAndNoBucketMoves()
+    {
+        var (host, _) = Launch();
+        host.RunFrames(3);
+        var loading = host.World.Services.Get<Loading>();
+        GameLoop? loop = null;
+        Assert.True(host.RunUntil(() => (loop = host.World.FindObjectsOfType<GameLoop>().FirstOrDefault()) is { LevelConfig: not null }, MAX_FRAMES));
+        Assert.True(loading.IsShown);
+        var bucket = new SimpleTapper().ChooseBucket(loop!.Grid, loop.ConveyorBelt, loop.SandSimulation)!;
+        var cell = bucket.GridCell;
+
+        TapBucket(host, bucket);
+        Assert.True(loading.IsShown);
+        Assert.False(bucket.IsAnimating);
+        Assert.Same(bucket, cell?.Bucket);
+
+        // Once it has faded, the same press reaches the board.
+        Assert.True(host.RunUntil(() => !loading.IsShown, MAX_FRAMES));
+        TapBucket(host, bucket);
+        Assert.True(bucket.IsAnimating);
     }
 
     [Fact]
@@ -68,5 +109,13 @@ public sealed class BootSceneTests
         {
             content.Delete(recursive: true);
         }
+    }
+
+    private static void TapBucket(HeadlessHost host, Bucket bucket)
+    {
+        var camera = host.World.MainCamera!;
+        var screen = camera.WorldToScreenPoint(bucket.BucketTransform.Position, host.World.Input.ScreenSize);
+        host.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+        host.RunFrames(2);
     }
 }

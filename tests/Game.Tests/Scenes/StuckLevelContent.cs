@@ -6,7 +6,7 @@ using static Game.Tests.Catalog.LevelFixtures;
 
 namespace Game.Tests.Scenes;
 
-/// <summary>A content folder whose only level gets stuck: the shipped configuration and a valid first level none of whose free buckets finds its sand.</summary>
+/// <summary>A content folder whose only level gets stuck: the shipped configuration and view layouts, and a valid first level none of whose free buckets finds its sand.</summary>
 internal static class StuckLevelContent
 {
     // Yellow sand lies along the bottom under the sky; the only yellow buckets stand frozen behind two rows of sky
@@ -14,10 +14,13 @@ internal static class StuckLevelContent
     public static void Write(TempFolder folder)
     {
         var shipped = new World().Content.RootPath;
-        Directory.CreateDirectory(folder.File("config"));
-        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "config")))
+        foreach (var shippedFolder in (string[])["config", "ui"])
         {
-            File.Copy(file, folder.File(Path.Combine("config", Path.GetFileName(file))));
+            Directory.CreateDirectory(folder.File(shippedFolder));
+            foreach (var file in Directory.GetFiles(Path.Combine(shipped, shippedFolder)))
+            {
+                File.Copy(file, folder.File(Path.Combine(shippedFolder, Path.GetFileName(file))));
+            }
         }
         Directory.CreateDirectory(folder.File("levels"));
         var sky = ColorOf(ColorType.LightBlue);

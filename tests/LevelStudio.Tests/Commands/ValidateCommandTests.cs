@@ -31,7 +31,7 @@ public sealed class ValidateCommandTests : IDisposable
         Assert.Equal(1, status);
         Assert.Contains("001 is Valid!", output, StringComparison.Ordinal);
         Assert.DoesNotContain("002 is Valid!", output, StringComparison.Ordinal);
-        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Sum: 16383", error, StringComparison.Ordinal);
+        Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Level: 002 | Sum: 16383", error, StringComparison.Ordinal);
         Assert.Contains($"{unreadable}: malformed JSON at line 1", error, StringComparison.Ordinal);
     }
 

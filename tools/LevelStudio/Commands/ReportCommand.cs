@@ -28,15 +28,9 @@ internal sealed class ReportCommand : IStudioCommand
         var measures = new LevelMeasure[loader.Levels.Count];
         using (studio.QuietGameLog())
         {
-            // Board mechanics listen to the grid's shared notification, which every world raises: levels with
-            // them are played one at a time, plain ones side by side.
-            var plain = Enumerable.Range(0, measures.Length).Where(i => IsPlain(loader.Levels[i])).ToList();
-            Parallel.ForEach(plain, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+            // Every run plays in a world of its own, and worlds never hear each other: all levels side by side.
+            Parallel.For(0, measures.Length, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
                 measures[i] = LevelMeasure.Take(contentRoot, loader.Levels[i], 1, seeds, tries, SolveCommand.MAX_PLAY_SECONDS));
-            foreach (var i in Enumerable.Range(0, measures.Length).Except(plain))
-            {
-                measures[i] = LevelMeasure.Take(contentRoot, loader.Levels[i], 1, seeds, tries, SolveCommand.MAX_PLAY_SECONDS);
-            }
         }
         studio.Out.WriteLine("level  title                  label      colours  buckets  walls  won   replays  taps  play s  min free");
         foreach (var measure in measures)
@@ -45,10 +39,6 @@ internal sealed class ReportCommand : IStudioCommand
         }
         return measures.All(measure => measure.Wins == seeds) && loader.SkippedLevels.Count == 0 ? 0 : 1;
     }
-
-    public static bool IsPlain(LevelConfig level) =>
-        level.cellData.All(cell => cell.type is ElementType.None or ElementType.Wall
-            || (cell.type == ElementType.Basket && !cell.isLock && !cell.isSticky && !cell.isSwitch));
 
     private static string Row(LevelMeasure measure)
     {

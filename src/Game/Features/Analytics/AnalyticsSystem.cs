@@ -34,6 +34,18 @@ public static class AnalyticsSystem
         remove => EventFacade.Unsubscribe<CurrencySpentEvent>(value);
     }
 
+    /// <summary>
+    /// A view opened or closed, or a button in it was pressed (<see cref="UIInteractionEvent"/>): ui name, ui action,
+    /// placement, ui type, additional data.
+    /// </summary>
+    public static event Action<string, string, string, string, IReadOnlyDictionary<string, object>?>? OnUIInteraction
+    {
+        add => EventFacade.Subscribe<UIInteractionEvent>(
+            value,
+            e => value!(e.UIName, e.UIAction, e.Placement, e.UIType, e.AdditionalData));
+        remove => EventFacade.Unsubscribe<UIInteractionEvent>(value);
+    }
+
     /// <summary>Raises <see cref="OnPowerUpUsed"/>.</summary>
     public static void PowerUpUsed(string powerUpName) => EventFacade.Raise(new PowerUpUsedEvent(powerUpName));
 

@@ -14,6 +14,11 @@ public static class GameVariables
     /// <summary>The player's current level number, counting from 1.</summary>
     public const string LEVEL = "Level";
 
+    /// <summary>The player's music, sound effects and vibration switches.</summary>
+    public const string MUSIC_ENABLED = "MusicEnabled";
+    public const string SOUND_ENABLED = "SoundEnabled";
+    public const string HAPTICS_ENABLED = "HapticsEnabled";
+
     public static readonly IReadOnlyDictionary<string, Func<VariableObject>> Kinds =
         new Dictionary<string, Func<VariableObject>>
         {

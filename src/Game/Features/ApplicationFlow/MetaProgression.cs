@@ -5,6 +5,7 @@ using Engine.UI;
 using Gameplay;
 using Lives;
 using Sounds;
+using UI;
 
 namespace ApplicationFlow;
 
@@ -14,7 +15,6 @@ namespace ApplicationFlow;
 /// </summary>
 public sealed class MetaProgression
 {
-    public const int TOP_BAR_SORTING_ORDER = 300;
 
     private MetaProgression(
         Coin coin,
@@ -57,23 +57,20 @@ public sealed class MetaProgression
         var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
         var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
         var content = world.Content;
-        var events = new EconomyAnimationEvents();
         var animations = new EconomyAnimations(
             world,
             CoinsAnimationConfig.Load(content),
             LivesRefillAnimConfig.Load(content),
             EconomyAnimationLayout.Load(content),
-            events,
             feedbacks,
             haptics);
         var levelComplete = LevelCompleteConfig.Load(content, variables, animations);
         var lifeSystem = LifeSystem.Load(world, variables);
 
-        var bar = world.CreateObject("TopBarCounters").AddComponent<Canvas>();
-        bar.SortingOrder = TOP_BAR_SORTING_ORDER;
-        world.Scenes.DontDestroyOnLoad(bar.GameObject);
-        var coinCounter = CoinCounter.Create(world, bar.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content), events);
-        var livesCounter = LivesCounter.Create(world, bar.Transform, lifeSystem, events);
+        var bar = world.Services.Find<GlobalView>() ?? GlobalView.Create(world);
+        var coinCounter = CoinCounter.Create(world, bar.ContainerRect.Transform, levelComplete.Coins, CoinCounterProductionConfig.Load(content));
+        var livesCounter = LivesCounter.Create(world, bar.ContainerRect.Transform, lifeSystem);
+        bar.PlaceCounters(coinCounter, livesCounter);
         animations.PlaceCounters(coinCounter, livesCounter);
         return new MetaProgression(
             levelComplete.Coins,

@@ -47,22 +47,23 @@ public sealed partial class LevelConfig
         var distinctRatios = RatiosInLevel.Select(ratio => ratio.ColorType).Distinct().Count();
         if (colors.Count != distinctRatios)
         {
-            problems.Add($"Invalid colors count! | Colors: {colors.Count} | Distinct Ratios: {distinctRatios}");
+            problems.Add($"Invalid colors count! | Level: {Name} | Colors: {colors.Count} | Distinct Ratios: {distinctRatios}");
         }
-        var ratiosSum = RatiosInLevel.Sum(ratio => ratio.PixelsCount);
+        // Summed wide: counts from a damaged file can add up past the int range.
+        var ratiosSum = RatiosInLevel.Sum(ratio => (long)ratio.PixelsCount);
         if (ratiosSum != GRAIN_COUNT)
         {
-            problems.Add($"Ratios sum not equal to 16,384! | Sum: {ratiosSum}");
+            problems.Add($"Ratios sum not equal to 16,384! | Level: {Name} | Sum: {ratiosSum}");
         }
         var buckets = cellData.Sum(cell => cell.BucketColors.Count);
         if (buckets != BucketCapacities.Count)
         {
-            problems.Add($"Invalid bucket capacities! | Buckets: {buckets} | Capacities: {BucketCapacities.Count}");
+            problems.Add($"Invalid bucket capacities! | Level: {Name} | Buckets: {buckets} | Capacities: {BucketCapacities.Count}");
         }
-        var capacitiesSum = BucketCapacities.Sum(bucket => bucket.Capacity);
+        var capacitiesSum = BucketCapacities.Sum(bucket => (long)bucket.Capacity);
         if (capacitiesSum != GRAIN_COUNT)
         {
-            problems.Add($"Bucket capacities sum not equal to 16,384! | Sum: {capacitiesSum}");
+            problems.Add($"Bucket capacities sum not equal to 16,384! | Level: {Name} | Sum: {capacitiesSum}");
         }
         CheckCapacityColors(problems);
         CheckSwitchPairs(problems);
@@ -92,7 +93,7 @@ public sealed partial class LevelConfig
             var capacityCount = capacities.GetValueOrDefault(colorType);
             if (bucketCount != capacityCount)
             {
-                problems.Add($"Bucket colors do not match capacities! | ColorType: {colorType} | Buckets: {bucketCount} | Capacities: {capacityCount}");
+                problems.Add($"Bucket colors do not match capacities! | Level: {Name} | ColorType: {colorType} | Buckets: {bucketCount} | Capacities: {capacityCount}");
             }
         }
     }
@@ -113,14 +114,14 @@ public sealed partial class LevelConfig
             }
             else
             {
-                problems.Add($"Invalid switch note! | Cell: {cell.Index} | Note: {cell.note}");
+                problems.Add($"Invalid switch note! | Level: {Name} | Cell: {cell.Index} | Note: {cell.note}");
             }
         }
         foreach (var (pair, count) in pairs)
         {
             if (count != 2)
             {
-                problems.Add($"Invalid switch pair! | Pair: {pair} | Cells: {count}");
+                problems.Add($"Invalid switch pair! | Level: {Name} | Pair: {pair} | Cells: {count}");
             }
         }
     }
@@ -144,9 +145,9 @@ public sealed partial class LevelConfig
         }
         var sand = pixels.CountBy(pixel => pixel)
             .GroupBy(entry => ColorAnalyzer.GetColorTypeForColor(entry.Key))
-            .ToDictionary(group => group.Key, group => group.Sum(entry => entry.Value));
-        var ratios = RatiosInLevel.GroupBy(ratio => ratio.ColorType).ToDictionary(group => group.Key, group => group.Sum(ratio => ratio.PixelsCount));
-        var capacities = BucketCapacities.GroupBy(bucket => bucket.ColorType).ToDictionary(group => group.Key, group => group.Sum(bucket => bucket.Capacity));
+            .ToDictionary(group => group.Key, group => (long)group.Sum(entry => entry.Value));
+        var ratios = RatiosInLevel.GroupBy(ratio => ratio.ColorType).ToDictionary(group => group.Key, group => group.Sum(ratio => (long)ratio.PixelsCount));
+        var capacities = BucketCapacities.GroupBy(bucket => bucket.ColorType).ToDictionary(group => group.Key, group => group.Sum(bucket => (long)bucket.Capacity));
         foreach (var colorType in sand.Keys.Union(ratios.Keys).Union(capacities.Keys).Order())
         {
             var grains = sand.GetValueOrDefault(colorType);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Gameplay;
+using Engine.Content;
 
 namespace Catalog;
 
@@ -85,7 +86,7 @@ public sealed class LevelLoader
                 }
                 skipped.Add(new SkippedLevel(file, string.Join("; ", problems), position));
             }
-            catch (ContentFileException e)
+            catch (ContentException e)
             {
                 Log.Error($"Skipped level {LevelFile.NameOf(file)}: {e.Message}", LOG_AREA);
                 skipped.Add(new SkippedLevel(file, e.Message, position));

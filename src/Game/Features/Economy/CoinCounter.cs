@@ -17,19 +17,21 @@ public sealed class CoinCounter : Component
     public const float COUNT_DURATION = 1.5f;
     public const float BACKGROUND_FADE_DURATION = 0.1f;
 
+    private const string COUNT_TWEEN = "count";
+    private const string JUMP_TWEEN = "jump";
+    private const string SWITCH_TWEEN = "switch";
+
     private static readonly Vector2 _size = new(300f, 88f);
 
     private Coin _coin = null!;
     private CoinCounterProductionConfig _animationConfig = null!;
-    private EconomyAnimationEvents _events = null!;
     private int _previousCount;
     private int _shownCount;
     private bool _awaitingFlight;
+    private int _flightsUnderway;
     private long _awaitingSinceFrame;
     private Vector2 _startPosition;
-    private Tween? _sequence;
-    private Tween? _jump;
-    private Sequence? _switchSequence;
+    private bool _isInteractable;
 
     public RectTransform RectTransform { get; private set; } = null!;
 
@@ -53,7 +55,7 @@ public sealed class CoinCounter : Component
     public int CollectedCoins { get; private set; }
 
     /// <summary>Builds the counter at the top right of <paramref name="parent"/>, showing the balance.</summary>
-    public static CoinCounter Create(World world, Transform parent, Coin coin, CoinCounterProductionConfig animationConfig, EconomyAnimationEvents events)
+    public static CoinCounter Create(World world, Transform parent, Coin coin, CoinCounterProductionConfig animationConfig)
     {
         var rect = EconomyWidgets.Box(world, "CoinCounter", parent, Vector2.One, _size, new Vector2(-_size.X / 2f - 24f, -_size.Y / 2f - 14f));
         var counter = rect.GameObject.AddComponent<CoinCounter>();
@@ -63,20 +65,20 @@ public sealed class CoinCounter : Component
         counter.NeutralBgImage = Pill(world, "NeutralBg", container.Transform, EconomyWidgets.PillNeutral);
         counter.SandBgImage = Pill(world, "SandBg", container.Transform, EconomyWidgets.PillSand.WithAlpha(0f));
         counter.CoinIcon = EconomyWidgets.Coin(world, container.Transform, 96f);
-        counter.CoinIcon.AnchoredPosition = new Vector2(-_size.X / 2f + 20f, 0f);
-        counter.AmountText = EconomyWidgets.Label(world, "AmountText", container.Transform, "", 54f, EconomyWidgets.LabelWhite, new Vector2(180f, _size.Y), new Vector2(6f, 0f));
+        // The coin sits inside the pill's left end, clear of the bar's title beside it.
+        counter.CoinIcon.AnchoredPosition = new Vector2(-_size.X / 2f + 50f, 0f);
+        counter.AmountText = EconomyWidgets.Label(world, "AmountText", container.Transform, "", 50f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(24f, 0f));
         counter.PlusIcon = EconomyWidgets.PlusBadge(world, container.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.CoinCounterButton = rect.GameObject.AddComponent<Button>();
         counter.CoinCounterButton.TargetGraphic = counter.NeutralBgImage;
-        counter.Init(coin, animationConfig, events);
+        counter.Init(coin, animationConfig);
         return counter;
     }
 
-    public void Init(Coin coin, CoinCounterProductionConfig animationConfig, EconomyAnimationEvents events)
+    public void Init(Coin coin, CoinCounterProductionConfig animationConfig)
     {
         _coin = coin;
         _animationConfig = animationConfig;
-        _events = events;
         _startPosition = RectTransform.AnchoredPosition;
         if (IsActiveAndEnabled)
         {
@@ -90,10 +92,10 @@ public sealed class CoinCounter : Component
     /// <summary>The plus and the lighter background show that a tap buys coins; the backgrounds cross-fade.</summary>
     public void SetUIState(bool isInteractable)
     {
+        _isInteractable = isInteractable;
         PlusIcon.GameObject.SetActive(isInteractable);
         CoinCounterButton.Interactable = isInteractable;
-        _switchSequence?.Kill(complete: true);
-        _switchSequence = CrossFade(World, SandBgImage, NeutralBgImage, isInteractable);
+        CrossFade(World, SandBgImage, NeutralBgImage, isInteractable).OwnedBy(this, SWITCH_TWEEN);
     }
 
     protected override void OnEnable()
@@ -107,26 +109,34 @@ public sealed class CoinCounter : Component
     protected override void OnDisable()
     {
         World.Events.Unsubscribe<CoinUpdatedEvent>((Action<CoinUpdatedEvent>)OnCoinUpdated);
-        if (_events is not null)
+        World.Events.Unsubscribe<CounterAnimationEvent>((Action<CounterAnimationEvent>)OnCounterAnimation);
+        // The owned tweens stop with the counter: a cut fade or jump is set to where it was going.
+        SetBackgrounds(SandBgImage, NeutralBgImage, _isInteractable);
+        if (RectTransform is not null)
         {
-            _events.PlayCoinCounterJumpAnim -= CounterJumpAnimation;
-            _events.PlayCoinTextAnim -= PlayTextAnimation;
-            _events.PlayCoinTextUpdateAnim -= OnCoinTextUpdate;
+            RectTransform.AnchoredPosition = _startPosition;
         }
-        _sequence?.Kill();
-        _switchSequence?.Kill(complete: true);
-        StopJump();
     }
 
     protected override void Update()
     {
         // Added coins with no flight to bring them: count them up after all, a frame later, so a flight started
         // right after the change still gets to raise the count itself.
-        if (_awaitingFlight && _events.CoinFlightsRunning == 0 && World.Time.FrameCount > _awaitingSinceFrame)
+        if (_awaitingFlight && _flightsUnderway == 0 && World.Time.FrameCount > _awaitingSinceFrame)
         {
             _awaitingFlight = false;
             UpdateCounter();
         }
+    }
+
+    internal static void SetBackgrounds(Image? sandBg, Image? neutralBg, bool isInteractable)
+    {
+        if (sandBg is null || neutralBg is null)
+        {
+            return;
+        }
+        sandBg.Color = sandBg.Color.WithAlpha(isInteractable ? 1f : 0f);
+        neutralBg.Color = neutralBg.Color.WithAlpha(isInteractable ? 0f : 1f);
     }
 
     internal static Sequence CrossFade(World world, Image sandBg, Image neutralBg, bool isInteractable)
@@ -150,13 +160,10 @@ public sealed class CoinCounter : Component
     {
         World.Events.Unsubscribe<CoinUpdatedEvent>((Action<CoinUpdatedEvent>)OnCoinUpdated);
         World.Events.Subscribe<CoinUpdatedEvent>(this, OnCoinUpdated);
-        _events.PlayCoinCounterJumpAnim -= CounterJumpAnimation;
-        _events.PlayCoinCounterJumpAnim += CounterJumpAnimation;
-        _events.PlayCoinTextAnim -= PlayTextAnimation;
-        _events.PlayCoinTextAnim += PlayTextAnimation;
-        _events.PlayCoinTextUpdateAnim -= OnCoinTextUpdate;
-        _events.PlayCoinTextUpdateAnim += OnCoinTextUpdate;
+        World.Events.Unsubscribe<CounterAnimationEvent>((Action<CounterAnimationEvent>)OnCounterAnimation);
+        World.Events.Subscribe<CounterAnimationEvent>(this, OnCounterAnimation);
         _awaitingFlight = false;
+        _flightsUnderway = 0;
         Show(_coin.GetValue());
     }
 
@@ -170,6 +177,28 @@ public sealed class CoinCounter : Component
         }
         _awaitingFlight = true;
         _awaitingSinceFrame = World.Time.FrameCount;
+    }
+
+    private void OnCounterAnimation(CounterAnimationEvent e)
+    {
+        switch (e.Animation)
+        {
+            case CounterAnimation.PlayCoinCounterJumpAnim:
+                CounterJumpAnimation();
+                break;
+            case CounterAnimation.PlayCoinTextAnim:
+                PlayTextAnimation();
+                break;
+            case CounterAnimation.PlayCoinTextUpdateAnim:
+                OnCoinTextUpdate();
+                break;
+            case CounterAnimation.CoinFlightStarted:
+                _flightsUnderway++;
+                break;
+            case CounterAnimation.CoinFlightEnded:
+                _flightsUnderway = Math.Max(0, _flightsUnderway - 1);
+                break;
+        }
     }
 
     private void OnCoinTextUpdate()
@@ -187,35 +216,24 @@ public sealed class CoinCounter : Component
     /// <summary>After a short pause, counts the label from the balance before the change to the balance now.</summary>
     private void UpdateCounter()
     {
-        _sequence?.Kill();
         Show(_previousCount);
-        _sequence = World.Tweens.To(() => _shownCount, Show, _coin.GetValue(), COUNT_DURATION)
+        World.Tweens.To(() => _shownCount, Show, _coin.GetValue(), COUNT_DURATION)
+            .OwnedBy(this, COUNT_TWEEN)
             .SetEase(Ease.Linear)
-            .SetDelay(COUNT_DELAY)
-            .SetLink(GameObject);
+            .SetDelay(COUNT_DELAY);
     }
 
     private void CounterJumpAnimation()
     {
-        StopJump();
-        _jump = World.Tweens.JumpTo(
+        RectTransform.AnchoredPosition = _startPosition;
+        World.Tweens.JumpTo(
                 () => new Vector3(RectTransform.AnchoredPosition, 0f),
                 p => RectTransform.AnchoredPosition = new Vector2(p.X, p.Y),
                 new Vector3(_startPosition, 0f),
                 _animationConfig.JumpPower,
                 _animationConfig.NumberOfJumps,
                 _animationConfig.JumpDuration)
-            .SetLink(GameObject);
-    }
-
-    private void StopJump()
-    {
-        _jump?.Kill();
-        _jump = null;
-        if (RectTransform is not null)
-        {
-            RectTransform.AnchoredPosition = _startPosition;
-        }
+            .OwnedBy(this, JUMP_TWEEN);
     }
 
     private void Show(int count)

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Engine.Content;
 
@@ -29,12 +30,14 @@ public sealed record EconomyAnimationLayout
     /// <summary>Where a bought booster leaves the screen.</summary>
     public Point OutOfScreenEndPoint { get; init; } = new(540f, -320f);
 
+    [Range(0.0, 60.0)]
     public float OverlayFadeDuration { get; init; } = 0.3f;
 
+    [Range(0.0, 1.0)]
     public float OverlayAlpha { get; init; } = 0.75f;
 
     /// <summary>A point of the canvas.</summary>
-    public sealed record Point(float X, float Y)
+    public sealed record Point([property: Range(-4000.0, 4000.0)] float X, [property: Range(-4000.0, 4000.0)] float Y)
     {
         public Vector2 ToVector2() => new(X, Y);
     }

@@ -32,6 +32,8 @@ public sealed class EconomyAnimationView : Component
     public const float BIG_BURST_SCALE = 2f;
     public const float BIG_BURST_RISE = 200f;
 
+    private const string OVERLAY_TWEEN = "overlay";
+
     private EconomyAnimations _host = null!;
     private EconomyRewardProduction _production = null!;
     private readonly List<Sequence> _boostersSequences = [];
@@ -119,13 +121,13 @@ public sealed class EconomyAnimationView : Component
         view._host = host;
         view.Canvas = canvas;
         view.CanvasOverlay = overlay;
-        view._production = new EconomyRewardProduction(world, canvas.Transform, host.CoinsAnimConfig, host.Random);
+        view._production = new EconomyRewardProduction(view, host.CoinsAnimConfig, host.Random);
         view.FadeOverlay(host.Layout.OverlayAlpha);
         return view;
     }
 
     private Tween FadeOverlay(float alpha) =>
-        World.Tweens.FadeTo(() => CanvasOverlay.Color, c => CanvasOverlay.Color = c, alpha, _host.Layout.OverlayFadeDuration).SetLink(GameObject);
+        World.Tweens.FadeTo(() => CanvasOverlay.Color, c => CanvasOverlay.Color = c, alpha, _host.Layout.OverlayFadeDuration).OwnedBy(this, OVERLAY_TWEEN);
 
     // Layout points are on the 1080 x 1920 reference; a wider or taller window centres that box in the canvas.
     private Vector2 Point(EconomyAnimationLayout.Point point) => point.ToVector2() + ((Canvas.Size - Canvas.ReferenceResolution) / 2f);
@@ -135,19 +137,19 @@ public sealed class EconomyAnimationView : Component
         var coins = FlyingCoins(count);
         var arrived = 0;
         _coinFlightCounted = true;
-        _host.Events.CoinFlightStarted();
+        Raise(CounterAnimation.CoinFlightStarted);
         var end = _host.CoinEndPoint();
         for (var i = 0; i < coins; i++)
         {
             _production.FlyCoin(i, start, end, () =>
             {
                 arrived++;
-                _host.Events.PlayCoinCounterJumpAnimation();
+                Raise(CounterAnimation.PlayCoinCounterJumpAnim);
             });
         }
         yield return new WaitForSeconds(COIN_TEXT_DELAY);
-        _host.Events.PlayCoinTextAnimation();
-        _host.Events.PlayCoinCounterTextAnimation();
+        Raise(CounterAnimation.PlayCoinTextAnim);
+        Raise(CounterAnimation.PlayCoinTextUpdateAnim);
         yield return new WaitForSeconds(COIN_FEEDBACK_DELAY);
         _host.Feedbacks.EconomyCoinCollect.PlayFeedbacks();
         while (arrived < coins)
@@ -174,7 +176,7 @@ public sealed class EconomyAnimationView : Component
         yield return new WaitForSeconds(OVERLAY_OUT_AT);
         FadeOverlay(0f).OnComplete(() => CanvasOverlay.GameObject.SetActive(false));
         yield return new WaitForSeconds(BUTTON_PUNCH_AT - OVERLAY_OUT_AT);
-        _host.Events.PlayButtonPunchAnimation();
+        Raise(CounterAnimation.PlayButtonPunchAnim);
         while (!done)
         {
             yield return null;
@@ -211,7 +213,7 @@ public sealed class EconomyAnimationView : Component
         if (grouped.Count > 0)
         {
             var burstAt = Point(layout.BoosterEndTransform) + new Vector2(0f, BIG_BURST_RISE);
-            World.Tweens.DelayedCall(OVERLAY_OUT_AT, () => _production.PlayCollectionParticles(burstAt, BIG_BURST_SCALE), realTime: false).SetLink(GameObject);
+            World.Scheduler.Delay(OVERLAY_OUT_AT, () => _production.PlayCollectionParticles(burstAt, BIG_BURST_SCALE), realTime: false, owner: this);
         }
         if (grouped.Count > 0 || infinite is not null)
         {
@@ -219,13 +221,13 @@ public sealed class EconomyAnimationView : Component
         }
         if (infinite is not null)
         {
-            var item = _production.TakeItem(infinite.RewardType.Icon, CustomUtilities.TimeFromSecondsSingleLetter(infinite.Amount), spawn);
+            var item = _production.TakeItem(infinite.RewardType.Icon, Label(infinite), spawn);
             var end = _host.LivesEndPoint();
             _production.PlayCollectionParticles(Point(layout.ParticleSpawnPoint), BIG_BURST_SCALE);
             var flight = _production.FlyItem(item, end, _host.Feedbacks.LivesReward.PlayFeedbacks, null);
             yield return new WaitForSeconds(OVERLAY_OUT_AT);
             _production.PlayCollectionParticles(end, BIG_BURST_SCALE);
-            _host.Events.PlayLivesCounterJumpAnimation();
+            Raise(CounterAnimation.PlayLivesCounterJumpAnim);
             FadeOverlay(0f).OnComplete(() => CanvasOverlay.GameObject.SetActive(false));
             yield return new WaitForSeconds(Math.Max(0f, (0.8f * flight.Duration) - OVERLAY_OUT_AT));
         }
@@ -241,14 +243,14 @@ public sealed class EconomyAnimationView : Component
     private Sequence GroupItem(IAPReward reward, int k, int count, Vector2 spawn)
     {
         var config = _production.CoinsAnimConfig;
-        var item = _production.TakeItem(reward.RewardType.Icon, EconomyRewardProduction.AmountLabel(reward.Amount), spawn);
+        var item = _production.TakeItem(reward.RewardType.Icon, Label(reward), spawn);
         var angle = config.AngleDelta * (k + 0.5f - (count / 2f));
         var fanned = CustomUtilities.GetPointOnCircle(new Vector3(spawn.X, 0f, spawn.Y), config.Radius, angle);
         var end = Point(_host.Layout.BoosterEndTransform);
         var rect = item.RectTransform;
         Func<Vector3> get = () => new Vector3(rect.AnchoredPosition, 0f);
         Action<Vector3> set = p => rect.AnchoredPosition = new Vector2(p.X, p.Y);
-        var sequence = World.Tweens.Sequence().SetLink(GameObject);
+        var sequence = World.Tweens.Sequence().OwnedBy(this);
         sequence.AppendInterval(config.BoosterInitialDelay);
         sequence.AppendCallback(_host.Feedbacks.LivesReward.PlayFeedbacks);
         sequence.Append(World.Tweens.To(get, set, new Vector3(fanned, 0f), config.InitialPosDuration).SetEase(Ease.OutBack));
@@ -263,12 +265,19 @@ public sealed class EconomyAnimationView : Component
         return sequence;
     }
 
+    // A time-based reward (infinite lives) shows its duration with one unit, "3H"; any other its amount, "x3".
+    private static string Label(IAPReward reward) => reward.RewardType.IsTimeBasedReward
+        ? CustomUtilities.TimeFromSecondsSingleLetter(reward.Amount)
+        : EconomyRewardProduction.AmountLabel(reward.Amount);
+
+    private void Raise(CounterAnimation animation) => World.Events.Raise(new CounterAnimationEvent(animation));
+
     private void EndCoinFlight()
     {
         if (_coinFlightCounted)
         {
             _coinFlightCounted = false;
-            _host.Events.CoinFlightEnded();
+            Raise(CounterAnimation.CoinFlightEnded);
         }
     }
 }

@@ -8,8 +8,9 @@ using Sounds;
 namespace Economy;
 
 /// <summary>
-/// The economy animations of one world and what they need: their timings, the notifications the counters hear,
-/// the feedback players, and the two counters whose icons the coins and hearts fly to.
+/// The economy animations of one world and what they need: their timings, the feedback players, and the two
+/// counters whose icons the coins and hearts fly to. They tell the counters what lands with
+/// <see cref="CounterAnimationEvent"/>s on the world.
 /// </summary>
 public sealed class EconomyAnimations : IRewardAnimations, ICoinAnimation
 {
@@ -24,7 +25,6 @@ public sealed class EconomyAnimations : IRewardAnimations, ICoinAnimation
         CoinsAnimationConfig coinsAnimConfig,
         LivesRefillAnimConfig livesRefillAnimConfig,
         EconomyAnimationLayout layout,
-        EconomyAnimationEvents events,
         Feedbacks feedbacks,
         IHapticsSystem haptics)
     {
@@ -32,7 +32,6 @@ public sealed class EconomyAnimations : IRewardAnimations, ICoinAnimation
         CoinsAnimConfig = coinsAnimConfig;
         LivesRefillAnimConfig = livesRefillAnimConfig;
         Layout = layout;
-        Events = events;
         Feedbacks = feedbacks;
         Haptics = haptics;
         Random = new RandomSource(world.Random.Seed ^ RANDOM_SALT);
@@ -45,8 +44,6 @@ public sealed class EconomyAnimations : IRewardAnimations, ICoinAnimation
     public LivesRefillAnimConfig LivesRefillAnimConfig { get; }
 
     public EconomyAnimationLayout Layout { get; }
-
-    public EconomyAnimationEvents Events { get; }
 
     public Feedbacks Feedbacks { get; }
 
@@ -71,8 +68,7 @@ public sealed class EconomyAnimations : IRewardAnimations, ICoinAnimation
         EconomyAnimationView.PlayCoinAnimation(this, count, hide, callBack, isLevelComplete);
 
     /// <summary>Hearts for refilled lives fly to the lives counter.</summary>
-    public LivesAnimationView PlayLivesAnimation(int rewardedLives, bool isInGame) =>
-        LivesAnimationView.Create(this, rewardedLives, isInGame);
+    public LivesAnimationView PlayLivesAnimation(int rewardedLives) => LivesAnimationView.Create(this, rewardedLives);
 
     void IRewardAnimations.PlayCoins(int coinCount, Action finished) =>
         EconomyAnimationView.PlayCoinAnimation(this, coinCount, hide: true, finished, isLevelComplete: false);

@@ -20,6 +20,7 @@ public sealed class EconomyRewardProduction
     public const int SPARKS_PER_BURST = 10;
 
     private readonly World _world;
+    private readonly Component _owner;
     private readonly Transform _root;
     private readonly CoinsAnimationConfig _config;
     private readonly RandomSource _random;
@@ -27,10 +28,12 @@ public sealed class EconomyRewardProduction
     private readonly Stack<BoosterRewardObject> _boosterPool = new();
     private readonly Stack<RectTransform> _collectionParticlesPool = new();
 
-    public EconomyRewardProduction(World world, Transform root, CoinsAnimationConfig config, RandomSource random)
+    /// <summary>The flying objects are made under <paramref name="owner"/>'s object, and their motions stop with it.</summary>
+    public EconomyRewardProduction(Component owner, CoinsAnimationConfig config, RandomSource random)
     {
-        _world = world;
-        _root = root;
+        _world = owner.World;
+        _owner = owner;
+        _root = owner.Transform;
         _config = config;
         _random = random;
     }
@@ -57,7 +60,7 @@ public sealed class EconomyRewardProduction
             _random.Range(_config.RandomXMin, _config.RandomXMax),
             _random.Range(_config.RandomYMin, _config.RandomYMax));
         var position = Vector3Of(coin);
-        var sequence = _world.Tweens.Sequence().SetLink(_root.GameObject);
+        var sequence = _world.Tweens.Sequence().OwnedBy(_owner);
         sequence.AppendInterval(_config.CoinInitialDelay * index);
         sequence.Append(_world.Tweens.BezierTo(
                 position.Get,
@@ -110,7 +113,7 @@ public sealed class EconomyRewardProduction
     public Sequence FlyItem(BoosterRewardObject item, Vector2 end, Action? feedback, Action? done)
     {
         var position = Vector3Of(item.RectTransform);
-        var sequence = _world.Tweens.Sequence().SetLink(_root.GameObject);
+        var sequence = _world.Tweens.Sequence().OwnedBy(_owner);
         sequence.Append(item.Transform.ScaleTo(ITEM_POP_SCALE * _config.BoosterInitialSize, _config.InitialPosDuration).SetEase(Ease.OutBack));
         sequence.AppendInterval(_config.DelayBeforeDisappear);
         var moveAt = sequence.Duration;
@@ -144,7 +147,7 @@ public sealed class EconomyRewardProduction
             var distance = _random.Range(50f, 110f) * scale;
             var target = at + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance);
             var position = Vector3Of(spark);
-            var sequence = _world.Tweens.Sequence().SetLink(_root.GameObject);
+            var sequence = _world.Tweens.Sequence().OwnedBy(_owner);
             sequence.Append(_world.Tweens.To(position.Get, position.Set, new Vector3(target, 0f), 0.45f).SetEase(Ease.OutCubic));
             sequence.Join(_world.Tweens.FadeTo(() => image.Color, c => image.Color = c, 0f, 0.45f).SetEase(Ease.InQuad));
             sequence.Join(spark.Transform.ScaleTo(0.3f, 0.45f));

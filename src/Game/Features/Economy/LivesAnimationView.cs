@@ -20,7 +20,6 @@ public sealed class LivesAnimationView : Component
     private static readonly Vector2 _heartsCentre = new(540f, 960f);
 
     private LivesRefillAnimConfig _config = null!;
-    private Sequence? _animationSequence;
 
     public Vector2 HeartEndPos { get; private set; }
 
@@ -30,10 +29,10 @@ public sealed class LivesAnimationView : Component
     public int Arrived { get; private set; }
 
     /// <summary>
-    /// Flies one heart per refilled life (at most five) to the lives counter. In a level the hearts fly straight
-    /// up to the bar's middle; in the main menu to the counter itself.
+    /// Flies one heart per refilled life (at most five) to the lives counter's heart, wherever the bar shows it:
+    /// in a level as in the menu the counter sits at the bar's left end, so no heart heads for the bar's middle.
     /// </summary>
-    public static LivesAnimationView Create(EconomyAnimations host, int rewardedLives, bool isInGame)
+    public static LivesAnimationView Create(EconomyAnimations host, int rewardedLives)
     {
         var world = host.World;
         var canvas = world.CreateObject(nameof(LivesAnimationView)).AddComponent<Canvas>();
@@ -42,8 +41,7 @@ public sealed class LivesAnimationView : Component
         var view = canvas.GameObject.AddComponent<LivesAnimationView>();
         view._config = host.LivesRefillAnimConfig;
         var offset = (canvas.Size - canvas.ReferenceResolution) / 2f;
-        var counter = host.LivesEndPoint();
-        view.HeartEndPos = isInGame ? new Vector2(canvas.Size.X / 2f, counter.Y) : counter;
+        view.HeartEndPos = host.LivesEndPoint();
         var shown = Math.Clamp(rewardedLives, 0, HEARTS);
         var hearts = new List<Text>();
         for (var i = 0; i < HEARTS; i++)
@@ -61,11 +59,9 @@ public sealed class LivesAnimationView : Component
         return view;
     }
 
-    protected override void OnDisable() => _animationSequence?.Kill();
-
     private void Play(int shown, EconomyAnimations host)
     {
-        var sequence = World.Tweens.Sequence().SetLink(GameObject);
+        var sequence = World.Tweens.Sequence().OwnedBy(this);
         for (var i = 0; i < shown; i++)
         {
             var heart = Hearts[i];
@@ -87,7 +83,7 @@ public sealed class LivesAnimationView : Component
             flight.AppendCallback(() =>
             {
                 Arrived++;
-                host.Events.PlayLivesCounterJumpAnimation();
+                World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterJumpAnim));
                 host.Haptics.PlayLightHaptic();
                 heart.GameObject.SetActive(false);
             });
@@ -95,6 +91,5 @@ public sealed class LivesAnimationView : Component
         }
         sequence.AppendInterval(LINGER);
         sequence.AppendCallback(() => World.Destroy(GameObject));
-        _animationSequence = sequence;
     }
 }

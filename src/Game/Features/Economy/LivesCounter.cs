@@ -22,16 +22,18 @@ public sealed class LivesCounter : Component
     public const int LOSE_VIBRATO = 7;
     public const float LOSE_ELASTICITY = 0.5f;
 
-    private static readonly Vector2 _size = new(300f, 88f);
+    // A jump and a lose punch are one motion of the counter: a new one replaces the running one.
+    private const string BOUNCE_TWEEN = "bounce";
+    private const string SWITCH_TWEEN = "switch";
+
+    private static readonly Vector2 _size = new(320f, 88f);
 
     private LifeSystem _lifeSystem = null!;
-    private EconomyAnimationEvents _events = null!;
     private int _currentLives;
     private bool _plusAllowed = true;
+    private int _shownLives = -1;
+    private long _shownSeconds = -1;
     private Vector2 _startPosition;
-    private Tween? _jump;
-    private Tween? _loseLifeSequence;
-    private Sequence? _switchSequence;
 
     public RectTransform RectTransform { get; private set; } = null!;
 
@@ -59,29 +61,28 @@ public sealed class LivesCounter : Component
     public int CurrentLivesCount => _currentLives;
 
     /// <summary>Builds the counter at the top left of <paramref name="parent"/>.</summary>
-    public static LivesCounter Create(World world, Transform parent, LifeSystem lifeSystem, EconomyAnimationEvents events)
+    public static LivesCounter Create(World world, Transform parent, LifeSystem lifeSystem)
     {
         var rect = EconomyWidgets.Box(world, "LivesCounter", parent, new Vector2(0f, 1f), _size, new Vector2(_size.X / 2f + 24f, -_size.Y / 2f - 14f));
         var counter = rect.GameObject.AddComponent<LivesCounter>();
         counter.RectTransform = rect;
         counter.NeutralBgImage = CoinCounter.Pill(world, "NeutralBg", rect.Transform, EconomyWidgets.PillNeutral);
         counter.SandBgImage = CoinCounter.Pill(world, "SandBg", rect.Transform, EconomyWidgets.PillSand.WithAlpha(0f));
-        var heart = EconomyWidgets.Heart(world, rect.Transform, 96f, new Vector2(-_size.X / 2f + 20f, 4f));
+        var heart = EconomyWidgets.Heart(world, rect.Transform, 96f, new Vector2(-_size.X / 2f + 48f, 4f));
         counter.HeartIcon = heart.RectTransform;
         counter.LivesCountText = EconomyWidgets.Label(world, "LivesCountText", heart.Transform, "", 46f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, -2f));
         counter.LivesInfinityState = EconomyWidgets.Label(world, "LivesInfinityState", heart.Transform, EconomyWidgets.INFINITY_SYMBOL, 60f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, 0f)).GameObject;
-        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 40f, EconomyWidgets.LabelWhite, new Vector2(170f, _size.Y), new Vector2(16f, 0f));
+        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 34f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(22f, 0f));
         counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.LiveCounterButton = rect.GameObject.AddComponent<Button>();
         counter.LiveCounterButton.TargetGraphic = counter.NeutralBgImage;
-        counter.Init(lifeSystem, events);
+        counter.Init(lifeSystem);
         return counter;
     }
 
-    public void Init(LifeSystem lifeSystem, EconomyAnimationEvents events)
+    public void Init(LifeSystem lifeSystem)
     {
         _lifeSystem = lifeSystem;
-        _events = events;
         _startPosition = RectTransform.AnchoredPosition;
         if (IsActiveAndEnabled)
         {
@@ -96,8 +97,7 @@ public sealed class LivesCounter : Component
         _plusAllowed = isInteractable;
         AddIcon.GameObject.SetActive(isInteractable && _currentLives < LifeSystem.MAX_LIVES_COUNT);
         LiveCounterButton.Interactable = isInteractable;
-        _switchSequence?.Kill(complete: true);
-        _switchSequence = CoinCounter.CrossFade(World, SandBgImage, NeutralBgImage, isInteractable);
+        CoinCounter.CrossFade(World, SandBgImage, NeutralBgImage, isInteractable).OwnedBy(this, SWITCH_TWEEN);
     }
 
     protected override void OnEnable()
@@ -110,13 +110,10 @@ public sealed class LivesCounter : Component
 
     protected override void OnDisable()
     {
-        if (_events is not null)
-        {
-            _events.PlayLivesCounterJumpAnim -= CounterJumpAnimation;
-            _events.PlayLivesCounterLoseAnim -= CounterLoseAnimation;
-        }
-        _switchSequence?.Kill(complete: true);
-        StopAnimations();
+        World.Events.Unsubscribe<CounterAnimationEvent>((Action<CounterAnimationEvent>)OnCounterAnimation);
+        // The owned tweens stop with the counter: a cut fade, jump or punch is set to where it was going.
+        CoinCounter.SetBackgrounds(SandBgImage, NeutralBgImage, _plusAllowed);
+        RestorePose();
     }
 
     protected override void Update()
@@ -129,12 +126,23 @@ public sealed class LivesCounter : Component
 
     private void Subscribe()
     {
-        _events.PlayLivesCounterJumpAnim -= CounterJumpAnimation;
-        _events.PlayLivesCounterJumpAnim += CounterJumpAnimation;
-        _events.PlayLivesCounterLoseAnim -= CounterLoseAnimation;
-        _events.PlayLivesCounterLoseAnim += CounterLoseAnimation;
+        World.Events.Unsubscribe<CounterAnimationEvent>((Action<CounterAnimationEvent>)OnCounterAnimation);
+        World.Events.Subscribe<CounterAnimationEvent>(this, OnCounterAnimation);
     }
 
+    private void OnCounterAnimation(CounterAnimationEvent e)
+    {
+        if (e.Animation == CounterAnimation.PlayLivesCounterJumpAnim)
+        {
+            CounterJumpAnimation();
+        }
+        else if (e.Animation == CounterAnimation.PlayLivesCounterLoseAnim)
+        {
+            CounterLoseAnimation();
+        }
+    }
+
+    // Read every frame, written only when a shown value changes: the countdown text once a second.
     private void Refresh()
     {
         _currentLives = _lifeSystem.GetLivesCount();
@@ -144,42 +152,57 @@ public sealed class LivesCounter : Component
         if (infinite)
         {
             AddIcon.GameObject.SetActive(false);
-            RemainingTimeText.Value = TimeText(_lifeSystem.GetRemainingTime());
+            ShowTime(_lifeSystem.GetRemainingTime());
             return;
         }
-        LivesCountText.Value = _currentLives.ToString(CultureInfo.InvariantCulture);
+        if (_currentLives != _shownLives)
+        {
+            _shownLives = _currentLives;
+            LivesCountText.Value = _currentLives.ToString(CultureInfo.InvariantCulture);
+        }
         var full = _currentLives >= LifeSystem.MAX_LIVES_COUNT;
         AddIcon.GameObject.SetActive(_plusAllowed && !full);
-        RemainingTimeText.Value = full ? FULL_TEXT : TimeText(_lifeSystem.GetRemainingTime());
+        if (full)
+        {
+            _shownSeconds = -1;
+            RemainingTimeText.Value = FULL_TEXT;
+            return;
+        }
+        ShowTime(_lifeSystem.GetRemainingTime());
+    }
+
+    private void ShowTime(long seconds)
+    {
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            RemainingTimeText.Value = TimeText(seconds);
+        }
     }
 
     private static string TimeText(long seconds) => CustomUtilities.TimeFromSecondsDoubleLetter((int)Math.Min(seconds, int.MaxValue));
 
     private void CounterJumpAnimation()
     {
-        StopAnimations();
-        _jump = World.Tweens.JumpTo(
+        RestorePose();
+        World.Tweens.JumpTo(
                 () => new Vector3(RectTransform.AnchoredPosition, 0f),
                 p => RectTransform.AnchoredPosition = new Vector2(p.X, p.Y),
                 new Vector3(_startPosition, 0f),
                 JUMP_POWER,
                 1,
                 JUMP_DURATION)
-            .SetLink(GameObject);
+            .OwnedBy(this, BOUNCE_TWEEN);
     }
 
     private void CounterLoseAnimation()
     {
-        StopAnimations();
-        _loseLifeSequence = Transform.PunchScale(new Vector3(LOSE_PUNCH), LOSE_DURATION, LOSE_VIBRATO, LOSE_ELASTICITY).SetLink(GameObject);
+        RestorePose();
+        Transform.PunchScale(new Vector3(LOSE_PUNCH), LOSE_DURATION, LOSE_VIBRATO, LOSE_ELASTICITY).OwnedBy(this, BOUNCE_TWEEN);
     }
 
-    private void StopAnimations()
+    private void RestorePose()
     {
-        _jump?.Kill();
-        _loseLifeSequence?.Kill();
-        _jump = null;
-        _loseLifeSequence = null;
         if (RectTransform is not null)
         {
             RectTransform.AnchoredPosition = _startPosition;

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Engine.Content;
 using Engine.Tweening;
 
@@ -11,20 +12,28 @@ public sealed record LivesRefillAnimConfig
 
     public Ease EaseType { get; init; } = Ease.InSine;
 
+    [Range(0.0, 60.0)]
     public float MoveDuration { get; init; } = 0.6f;
 
+    [Range(0.0, 60.0)]
     public float ScaleDuration { get; init; } = 0.3f;
 
+    [Range(0.0, 60.0)]
     public float Delay { get; init; } = 0.02f;
 
+    [Range(0.0, 20.0)]
     public float StartScaleVal { get; init; } = 1.5f;
 
+    [Range(0.0, 20.0)]
     public float EndScaleVal { get; init; } = 0.5f;
 
+    [Range(-4000.0, 4000.0)]
     public float XOffset { get; init; } = 4f;
 
+    [Range(-4000.0, 4000.0)]
     public float YOffset { get; init; } = 2f;
 
+    [Range(0.0, 60.0)]
     public float NextHeartDelay { get; init; } = 0.05f;
 
     /// <summary>Throws <see cref="ContentException"/> for an unreadable asset.</summary>

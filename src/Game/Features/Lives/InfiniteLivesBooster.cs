@@ -39,12 +39,16 @@ public sealed class InfiniteLivesBooster
         }
     }
 
-    /// <summary>The expiry; the start moves to now.</summary>
+    /// <summary>The expiry; the start moves to now (stored only when it moved, as the counter asks every frame).</summary>
     public long GetBoosterExpireTime
     {
         get
         {
-            BoosterStartTime.SetValue(CurrentTime);
+            var now = CurrentTime;
+            if (BoosterStartTime.GetValue() != now)
+            {
+                BoosterStartTime.SetValue(now);
+            }
             return BoosterExpireTime.GetValue();
         }
     }

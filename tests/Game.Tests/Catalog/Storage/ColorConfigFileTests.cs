@@ -1,5 +1,6 @@
 using Catalog;
 using Game.Tests.Gameplay.Colors;
+using Engine.Content;
 
 namespace Game.Tests.Catalog.Storage;
 
@@ -37,9 +38,9 @@ public sealed class ColorConfigFileTests
     {
         var json = $$"""{"ColorInfos":[{{ENTRY}}]}""".Replace(find, replace, StringComparison.Ordinal);
 
-        var error = Assert.Throws<ContentFileException>(() => ColorConfigFile.Parse(json, "config/ColorConfig.json"));
+        var error = Assert.Throws<ContentException>(() => ColorConfigFile.Parse(json, "config/ColorConfig.json"));
 
-        Assert.Equal("config/ColorConfig.json", error.File);
+        Assert.Equal("config/ColorConfig.json", error.FilePath);
         Assert.Equal(field, error.Field);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         Assert.StartsWith("config/ColorConfig.json: ", error.Message, StringComparison.Ordinal);

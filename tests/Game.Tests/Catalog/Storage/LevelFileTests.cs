@@ -80,7 +80,11 @@ public sealed class LevelFileTests : IDisposable
         { "\"levelDifficulty\": \"Normal\"", "\"levelDifficulty\": \"Easy\"", "levelDifficulty", "unknown DifficultyLevel \"Easy\"" },
         { "\"direction\":\"Up\"", "\"direction\":\"North\"", "cellData[0].direction", "unknown Direction \"North\"" },
         { "\"GridSize\": [2,3]", "\"GridSize\": [3,3]", "cellData", "6 records for a 3 x 3 board (GridSize); expected 9" },
-        { "\"GridSize\": [2,3]", "\"GridSize\": [0,3]", "GridSize", "at least 1" },
+        { "\"GridSize\": [2,3]", "\"GridSize\": [0,3]", "GridSize", "from 1 to 64" },
+        { "\"GridSize\": [2,3]", "\"GridSize\": [65536,65536]", "GridSize", "rows and columns must be from 1 to 64, got (65536, 65536)" },
+        { "\"tutorialText\": \"\"", "\"tutorialText\": \"\\uD800\"", "tutorialText", "not valid Unicode" },
+        { "\"note\":\"\"", "\"note\":\"a\\uDC00\"", "cellData[0].note", "not valid Unicode" },
+        { "\"isLock\"", "\"\\uD800\"", "cellData[0]", "a field name is not valid Unicode" },
         { "\"GridSize\": [2,3]", "\"GridSize\": [2]", "GridSize", "expected a pair [x, y]" },
         { "\"Index\":[0,1]", "\"Index\":[1,1]", "cellData[1].Index", "(1, 1), but record 1 of a 2 x 3 board is (0, 1)" },
         { "\"value\":1", "\"value\":\"one\"", "cellData[2].value", "expected a whole number, got \"one\"" },
@@ -106,9 +110,9 @@ public sealed class LevelFileTests : IDisposable
         Assert.Contains(find, text, StringComparison.Ordinal);
         var broken = text.Replace(find, replace, StringComparison.Ordinal);
 
-        var error = Assert.Throws<ContentFileException>(() => LevelFile.Parse(broken, path));
+        var error = Assert.Throws<ContentException>(() => LevelFile.Parse(broken, path));
 
-        Assert.Equal(path, error.File);
+        Assert.Equal(path, error.FilePath);
         Assert.Equal(field.Length == 0 ? null : field, error.Field);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         Assert.StartsWith(field.Length == 0 ? $"{path}: " : $"{path}: {field}: ", error.Message, StringComparison.Ordinal);
@@ -119,7 +123,7 @@ public sealed class LevelFileTests : IDisposable
     {
         var path = WriteText("""{"GridSize":[1,1],"BackgroundTexture":"001.png","colors":{"#FF0000":0,"#ff0000ff":1},"cellData":[{"type":"None"}]}""");
 
-        var error = Assert.Throws<ContentFileException>(() => LevelFile.Load(path));
+        var error = Assert.Throws<ContentException>(() => LevelFile.Load(path));
 
         Assert.Equal("colors.#ff0000ff", error.Field);
         Assert.Contains("#FF0000 appears twice", error.Message, StringComparison.Ordinal);
@@ -130,19 +134,39 @@ public sealed class LevelFileTests : IDisposable
     {
         var path = WriteText("""{"GridSize":[1,1],"GridSize":[1,1],"BackgroundTexture":"001.png","cellData":[{"type":"None"}]}""");
 
-        Assert.Equal("GridSize", Assert.Throws<ContentFileException>(() => LevelFile.Load(path)).Field);
+        Assert.Equal("GridSize", Assert.Throws<ContentException>(() => LevelFile.Load(path)).Field);
+    }
+
+    public static TheoryData<string, byte[], string> UnusablePictures => new()
+    {
+        { "four bytes", [1, 2, 3, 4], "not a readable picture (no PNG signature)" },
+        // A JPEG start and junk sent the decoder into an endless loop.
+        { "a JPEG header and junk", [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, .. new byte[400]], "no PNG signature" },
+        { "a signature alone", [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0], "no PNG header after the signature" },
+        { "a header of 100000 x 1 pixels", PngHeader(100_000, 1), "the header gives 100000 x 1 pixels" },
+        { "a header of 0 x 128 pixels", PngHeader(0, 128), "the header gives 0 x 128 pixels" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusablePictures))]
+    public void APictureThatIsNoSanePngIsRefusedBeforeDecoding(string picture, byte[] bytes, string problem)
+    {
+        var path = Write(_folder.Path, Valid());
+        File.WriteAllBytes(_folder.File("001.png"), bytes);
+
+        var error = Assert.Throws<ContentException>(() => LevelFile.Load(path));
+
+        Assert.True(error.Field == "BackgroundTexture", picture);
+        Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void AnUnreadablePictureIsAnError()
+    public void ALevelFileStartingWithAByteOrderMarkIsRead()
     {
         var path = Write(_folder.Path, Valid());
-        File.WriteAllBytes(_folder.File("001.png"), [1, 2, 3, 4]);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
 
-        var error = Assert.Throws<ContentFileException>(() => LevelFile.Load(path));
-
-        Assert.Equal("BackgroundTexture", error.Field);
-        Assert.Contains("not a readable picture", error.Message, StringComparison.Ordinal);
+        Assert.Equal(new Vector2Int(2, 3), LevelFile.Load(path).GridSize);
     }
 
     [Fact]
@@ -151,7 +175,7 @@ public sealed class LevelFileTests : IDisposable
         var path = Write(_folder.Path, Valid());
         PngFile.Save(new Texture2D(64, 64, "001"), _folder.File("001.png"));
 
-        var error = Assert.Throws<ContentFileException>(() => LevelFile.Load(path));
+        var error = Assert.Throws<ContentException>(() => LevelFile.Load(path));
 
         Assert.Equal("BackgroundTexture", error.Field);
         Assert.Contains("001.png is 64 x 64; a level picture is 128 x 128", error.Message, StringComparison.Ordinal);
@@ -162,7 +186,7 @@ public sealed class LevelFileTests : IDisposable
     {
         var path = _folder.File("404.level.json");
 
-        var error = Assert.Throws<ContentFileException>(() => LevelFile.Load(path));
+        var error = Assert.Throws<ContentException>(() => LevelFile.Load(path));
 
         Assert.Null(error.Field);
         Assert.StartsWith($"{path}: cannot be read", error.Message, StringComparison.Ordinal);
@@ -187,5 +211,16 @@ public sealed class LevelFileTests : IDisposable
         var path = _folder.File("001.level.json");
         File.WriteAllText(path, json);
         return path;
+    }
+
+    // The eight signature bytes and an IHDR chunk start giving the picture's size.
+    private static byte[] PngHeader(int width, int height)
+    {
+        var bytes = new byte[64];
+        byte[] start = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+        start.CopyTo(bytes, 0);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
     }
 }

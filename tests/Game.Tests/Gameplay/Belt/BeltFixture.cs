@@ -81,14 +81,14 @@ internal sealed class BeltFixture
         SpotCount = MAX_SPOTS,
         PictureHeight = 4f,
         PictureTilt = 0f,
-        FrameColor = "#202020",
-        SurfaceColor = "#303030",
-        SurfaceStripeColor = "#404040",
-        CoverColor = "#505050",
-        SpotColor = "#606060",
-        ButtonColor = "#00A000",
-        FullStateColor = "#FFC000",
-        LabelColor = "#FFFFFF",
+        FrameColor = Color.FromHex("#202020"),
+        SurfaceColor = Color.FromHex("#303030"),
+        SurfaceStripeColor = Color.FromHex("#404040"),
+        CoverColor = Color.FromHex("#505050"),
+        SpotColor = Color.FromHex("#606060"),
+        ButtonColor = Color.FromHex("#00A000"),
+        FullStateColor = Color.FromHex("#FFC000"),
+        LabelColor = Color.FromHex("#FFFFFF"),
     };
 
     public static BoostersAnimationConfig Boosters { get; } = new()

@@ -366,7 +366,7 @@ public sealed class BucketTests
         var generator = grid.SpawnBucketFromGenerator(new Vector2Int(1, 0), ColorType.Red)!;
         var bucket = grid.SpawnBucketFromGenerator(new Vector2Int(0, 0), ColorType.Red)!;
 
-        bucket.MoveOutFromGenerator(generator, hasPath: true);
+        bucket.MoveOutFromGenerator(generator);
 
         Assert.True(bucket.IsAnimating);
         Assert.Equal(new Vector3(Animation.GeneratorScale), bucket.BucketTransform.LocalScale);

@@ -175,4 +175,27 @@ public sealed class MysteryBucketTests
         Assert.True(board.RunUntil(() => hidden.ConveyorBeltSpot is not null, 3f));
         Assert.True(lone.IsLocked);
     }
+
+    [Fact]
+    public void ARevealedBucketThatLosesItsWayLooksBlockedAgain()
+    {
+        using var board = new VariantBoard("""
+            ...
+            .B#
+            BR#
+            """).Mystery(2, 1).Build();
+        var mystery = board.BucketAt<MysteryBucket>(2, 1);
+        board.SendAway(1, 1);
+        board.Run(RevealSeconds + 1f);
+        Assert.False(mystery.IsLocked);
+        Assert.True(mystery.OutlineObject.ActiveSelf);
+
+        // The board's facing refresh, once a way it had is gone.
+        mystery.SetRotation(facingUp: false, animate: true);
+
+        Assert.True(Quaternion.Dot(_facingDown, mystery.BucketTransform.LocalRotation) > 0.9999f);
+        Assert.False(mystery.OutlineObject.ActiveSelf);
+        Assert.False(mystery.ShadowObject.ActiveSelf);
+        Assert.True(mystery.BlockedShadowObject.ActiveSelf);
+    }
 }

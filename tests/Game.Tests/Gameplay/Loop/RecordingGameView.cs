@@ -1,3 +1,4 @@
+using Boosters;
 using Catalog;
 using Gameplay;
 
@@ -13,5 +14,17 @@ internal sealed class RecordingGameView : IGameView
     public void Init(IGameLoop listener, LevelConfig levelConfig, Grid grid, ConveyorBelt conveyorBelt, SandSimulation sandSimulation) =>
         Shown = (listener, levelConfig, grid, conveyorBelt, sandSimulation);
 
-    public void HudAnimation(bool show) => Animations.Add(show);
+    public void HudAnimation(bool isEntering) => Animations.Add(isEntering);
+
+    public void Show()
+    {
+    }
+
+    public void Hide()
+    {
+    }
+
+    public void ShowUnlockBoosterView(ILevelStartBoosterButton booster, Action callback)
+    {
+    }
 }

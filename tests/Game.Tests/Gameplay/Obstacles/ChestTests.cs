@@ -149,6 +149,27 @@ public sealed class ChestTests
     }
 
     [Fact]
+    public void AChestWithAWayOutButNoFreeCellKeepsItsColourOrderAcrossUpdates()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            .#
+            ##
+            """);
+        Place(level, 0, 0, ElementType.BigBasket, colors: [ColorType.Red, ColorType.Blue, ColorType.Green]);
+        var grid = board.Build(level);
+        var chest = board.At<Chest>(0, 0);
+        var before = chest.Buckets.ToList();
+
+        grid.RefreshGrid();
+        grid.RefreshGrid();
+        grid.RefreshGrid();
+
+        Assert.Empty(board.PlainBuckets());
+        Assert.Equal(before, chest.Buckets);
+    }
+
+    [Fact]
     public void AChestWithColoursLeftKeepsItsCellAndTriesAgainWithTheRestReversed()
     {
         using var board = new ObstacleBoard();

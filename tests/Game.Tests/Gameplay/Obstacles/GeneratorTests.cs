@@ -259,4 +259,53 @@ public sealed class GeneratorTests
     // A tap's ray straight down onto the board, as the tap handling casts it, on the bucket layer.
     private static bool HitsABucket(World world, Vector3 at) =>
         world.Physics.Raycast(new Ray(at + new Vector3(0f, 10f, 0f), -Vector3.UnitY), out _, layer: BucketPrefab.BUCKET_LAYER);
+
+    [Fact]
+    public void AMysteryBucketStillRevealsWhenAGeneratorRefillsItsDepartedNeighboursCellInTheSameUpdate()
+    {
+        // The mystery bucket at (1, 1) has one neighbour, (1, 0), which the generator above it refills at once; the
+        // generator comes first on the board, so it hears the update before the mystery bucket does.
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            .#
+            BR
+            .#
+            """);
+        level.cellData[3].isLock = true;
+        Place(level, 0, 0, ElementType.Stack, Direction.Down, colors: [ColorType.Red]);
+        var grid = board.Build(level);
+        var mystery = board.At<MysteryBucket>(1, 1);
+        var first = board.Cell(1, 0).Bucket!;
+
+        board.Vacate(1, 0);
+        grid.RefreshGrid();
+
+        Assert.NotSame(first, board.Cell(1, 0).Bucket);
+        Assert.NotNull(board.Cell(1, 0).Bucket);
+        Assert.False(mystery.IsLocked);
+    }
+
+    [Fact]
+    public void ABucketWhoseWayOpensWhileItSlidesOutTurnsUpWhenTheSlideEnds()
+    {
+        using var board = new ObstacleBoard();
+        var level = Level("""
+            B#
+            .#
+            .#
+            """);
+        Place(level, 2, 0, ElementType.Stack, Direction.Up, colors: [ColorType.Red]);
+        var grid = board.Build(level);
+        var bucket = board.Cell(1, 0).Bucket!;
+        Assert.False(grid.HasPath(new Vector2Int(1, 0)));
+
+        board.Run(BucketAnimation.GeneratorMoveOutDuration / 3f);
+        board.Vacate(0, 0);
+        grid.RefreshGrid();
+        board.Run(BucketAnimation.GeneratorMoveOutDuration + 1f);
+
+        Assert.True(Quaternion.Dot(Quaternion.Identity, bucket.BucketTransform.LocalRotation) > 0.9999f);
+        Assert.True(bucket.OutlineObject.ActiveSelf);
+        Assert.False(bucket.BlockedShadowObject.ActiveSelf);
+    }
 }

@@ -54,6 +54,28 @@ public sealed class KeyTests
         Assert.Equal(Quaternion.Identity, bucket.BucketTransform.LocalRotation);
     }
 
+    [Theory]
+    [InlineData("99", "98")]
+    [InlineData("-1", "1000")]
+    public void AKeyAndALockWithoutAColourDoNotOpenEachOther(string keyNote, string lockNote)
+    {
+        using var board = new ObstacleBoard();
+        var level = Level(SHUT_IN);
+        Place(level, 0, 0, ElementType.Key, note: keyNote);
+        Place(level, 1, 1, ElementType.Lock, note: lockNote);
+        var grid = board.Build(level);
+        var key = board.At<Key>(0, 0);
+        var padLock = board.At<Lock>(1, 1);
+        Assert.Equal((ColorType.None, ColorType.None), (key.ColorType, padLock.ColorType));
+
+        grid.RefreshGrid();
+        board.Run(Animation.KeyJumpDuration + Animation.LockUnlockDelay + 0.1f);
+
+        Assert.False(padLock.HasKey);
+        Assert.Same(key, board.Cell(0, 0).Element);
+        Assert.Same(padLock, board.Cell(1, 1).Lock);
+    }
+
     [Fact]
     public void ABucketBehindTheLockThatAnExitRowKeyOpensIsTappedOntoTheBelt()
     {
@@ -247,7 +269,7 @@ public sealed class KeyTests
         var padLock = board.At<Lock>(0, 1);
         var info = ShippedLockKeyColors.GetInfoForColorIndex(index);
         Assert.Equal(info?.ColorType ?? ColorType.None, padLock.ColorType);
-        var painted = info?.ColorMaterial ?? Color.FromHex(Theme.KeyLockFallbackColor);
+        var painted = info?.ColorMaterial ?? Theme.KeyLockFallbackColor;
         Assert.Equal(painted, padLock.LockBodyMeshRenderer.Material.Color);
         Assert.Equal(painted, padLock.LockShackleMeshRenderer.Material.Color);
         Assert.Equal(painted, padLock.KeyMeshRenderer.Material.Color);

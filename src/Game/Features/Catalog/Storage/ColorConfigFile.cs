@@ -1,12 +1,13 @@
 using System.Text.Json;
 using Gameplay;
+using Engine.Content;
 
 namespace Catalog;
 
 /// <summary>The palette on disk (content/config/ColorConfig.json), read with errors that name the field.</summary>
 public static class ColorConfigFile
 {
-    /// <exception cref="ContentFileException">The file, its JSON or a field is unusable.</exception>
+    /// <exception cref="ContentException">The file, its JSON or a field is unusable.</exception>
     public static ColorConfig Load(string path) => Parse(ContentFiles.ReadText(path), path);
 
     public static ColorConfig Parse(string json, string path)
@@ -29,7 +30,7 @@ public static class ColorConfigFile
         }
         catch (ContentFieldException e)
         {
-            throw new ContentFileException(path, e.Field, e.Message, e);
+            throw new ContentException(path, e.Message, e, field: e.Field);
         }
     }
 

@@ -21,9 +21,18 @@ internal sealed class ContentJsonObject
         _value = value;
         foreach (var property in value.Element.EnumerateObject())
         {
-            if (!_fields.TryAdd(property.Name, property.Value))
+            string name;
+            try
             {
-                throw new ContentFieldException(FieldPath(property.Name), "field appears twice");
+                name = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                throw value.Fail("a field name is not valid Unicode (a lone surrogate escape or bytes that are not UTF-8)");
+            }
+            if (!_fields.TryAdd(name, property.Value))
+            {
+                throw new ContentFieldException(FieldPath(name), "field appears twice");
             }
         }
     }

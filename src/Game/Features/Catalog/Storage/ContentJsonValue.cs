@@ -34,9 +34,21 @@ internal readonly struct ContentJsonValue(JsonElement element, string path)
         _ => throw Fail($"expected true or false, got {Describe()}"),
     };
 
-    public string GetString() => Element.ValueKind == JsonValueKind.String
-        ? Element.GetString()!
-        : throw Fail($"expected a text, got {Describe()}");
+    public string GetString()
+    {
+        if (Element.ValueKind != JsonValueKind.String)
+        {
+            throw Fail($"expected a text, got {Describe()}");
+        }
+        try
+        {
+            return Element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Fail("the text is not valid Unicode (a lone surrogate escape or bytes that are not UTF-8)");
+        }
+    }
 
     public string? GetStringOrNull() => IsNull ? null : GetString();
 
@@ -94,10 +106,11 @@ internal readonly struct ContentJsonValue(JsonElement element, string path)
         {
             throw Fail($"expected a list, got {Describe()}");
         }
+        // Enumerated, not indexed: finding item i of a list of objects walks the list from its start.
         var list = new List<T>(Element.GetArrayLength());
-        for (var i = 0; i < Element.GetArrayLength(); i++)
+        foreach (var item in Element.EnumerateArray())
         {
-            list.Add(read(Item(i)));
+            list.Add(read(new ContentJsonValue(item, $"{Path}[{list.Count}]")));
         }
         return list;
     }

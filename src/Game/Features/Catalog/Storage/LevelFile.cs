@@ -19,11 +19,14 @@ public static class LevelFile
     /// <summary>Width and height of a level picture.</summary>
     public const int PICTURE_SIZE = 128;
 
+    /// <summary>The most rows or columns a board has; a larger one would not fit the view (nor, far larger, the memory).</summary>
+    public const int MAX_GRID_SIDE = 64;
+
     /// <summary>
     /// Reads a level and its pictures. With <paramref name="requireIndices"/> every record's index must be its
     /// row-by-row position, as the board places cells by index; authoring that recomputes indices reads without.
     /// </summary>
-    /// <exception cref="ContentFileException">The file, its JSON, a field or a picture is unusable.</exception>
+    /// <exception cref="ContentException">The file, its JSON, a field or a picture is unusable.</exception>
     public static LevelConfig Load(string path, bool requireIndices = true) =>
         Parse(ContentFiles.ReadText(path), path, requireIndices);
 
@@ -44,7 +47,12 @@ public static class LevelFile
         }
         catch (ContentFieldException e)
         {
-            throw new ContentFileException(path, e.Field, e.Message, e);
+            throw new ContentException(path, e.Message, e, field: e.Field);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or OverflowException or FormatException)
+        {
+            // Whatever else a damaged file makes the reader throw stays an error of this one file.
+            throw new ContentException(path, $"cannot be read ({e.Message})", e);
         }
     }
 
@@ -82,9 +90,9 @@ public static class LevelFile
         var pictures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
         var gridSizeField = root.Required("GridSize");
         var gridSize = gridSizeField.GetVector2Int();
-        if (gridSize.X < 1 || gridSize.Y < 1)
+        if (gridSize.X is < 1 or > MAX_GRID_SIDE || gridSize.Y is < 1 or > MAX_GRID_SIDE)
         {
-            throw gridSizeField.Fail($"rows and columns must be at least 1, got {gridSize}");
+            throw gridSizeField.Fail($"rows and columns must be from 1 to {MAX_GRID_SIDE}, got {gridSize}");
         }
         var level = new LevelConfig
         {

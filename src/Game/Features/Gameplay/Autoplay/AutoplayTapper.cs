@@ -45,7 +45,7 @@ public sealed class AutoplayTapper : Component
         }
         if (state.StuckPrompt.IsShown)
         {
-            var button = Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)
+            var button = state.StuckPrompt.ReviveButton.Interactable && Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)
                 ? state.StuckPrompt.ReviveButton
                 : state.StuckPrompt.RestartButton;
             Press(button.GetComponent<RectTransform>()?.ScreenCenter);

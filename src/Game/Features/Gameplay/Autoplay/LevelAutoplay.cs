@@ -64,7 +64,9 @@ public sealed class LevelAutoplay
             }
             if (State.StuckPrompt.IsShown)
             {
-                if (_player.ChooseRevive(GameLoop.Grid, GameLoop.ConveyorBelt, GameLoop.SandSimulation))
+                // A revive the prompt does not offer (too few coins) is no choice.
+                if (State.StuckPrompt.ReviveButton.Interactable
+                    && _player.ChooseRevive(GameLoop.Grid, GameLoop.ConveyorBelt, GameLoop.SandSimulation))
                 {
                     Press(State.StuckPrompt.ReviveButton);
                     revives++;

@@ -3,6 +3,7 @@ using Analytics;
 using Boosters;
 using Engine.Core;
 using Engine.Events;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Tweening;
 using Sounds;
@@ -14,7 +15,7 @@ namespace Gameplay;
 /// step each bucket on a spot draws grains of its colour from the texture column it passes, the sand advances,
 /// and the belt decides whether the level is complete (no sand left) or stuck (every spot taken, nothing drawn).
 /// </summary>
-public sealed class ConveyorBelt : Component, IConveyorBelt
+public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
 {
     public const int INITIAL_SPOTS = 5;
 
@@ -292,26 +293,33 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         _clearBoosterButton = null;
     }
 
-    /// <summary>While the clear booster is armed, a tap picks the bucket on the belt to fill.</summary>
-    public void HandleClearSelection()
+    /// <summary>The belt's booster picks lie on the board layer, before the board itself.</summary>
+    public InputLayer Layer => InputLayer.Board;
+
+    /// <inheritdoc />
+    public int Priority => 1;
+
+    /// <summary>While the clear booster is armed, a press picks the bucket on the belt to fill; otherwise it is not the belt's.</summary>
+    public bool OnPointerDown(Vector2 screenPoint)
     {
-        if (_clearBoosterButton is null || !World.Input.PointerDown || !PointerRay.TryCast(World, out var hit))
+        if (_clearBoosterButton is null || !PointerRay.TryCast(World, screenPoint, out var hit))
         {
-            return;
+            return false;
         }
         var bucket = hit.GameObject.GetComponent<Bucket>();
         if (bucket is null)
         {
             _clearBoosterButton.CancelBooster();
-            return;
+            return true;
         }
         if (bucket.GridCell is not null || bucket.IsAnimating || bucket.IsFull)
         {
-            return;
+            return true;
         }
         Feedbacks.Tap.PlayFeedbacks();
         HapticsSystem.PlayLightHaptic();
         PowerUpFillBucket(bucket);
+        return true;
     }
 
     /// <summary>One fixed step of the belt: scroll, move the spots, draw sand, advance it, then completion and failure.</summary>
@@ -389,7 +397,9 @@ public sealed class ConveyorBelt : Component, IConveyorBelt
         return true;
     }
 
-    protected override void Update() => HandleClearSelection();
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable() => World.InputRouter.Unregister(this);
 
     protected override void FixedUpdate() => MoveBelt();
 

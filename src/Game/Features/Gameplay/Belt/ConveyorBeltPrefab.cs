@@ -51,11 +51,11 @@ public sealed class ConveyorBeltPrefab
         var centreX = (left + right) * 0.5f;
         // The frame reaches forward under the ledge, so the counter and the speed button stand on it.
         var depth = _layout.SurfaceWidth + FRAME_EXTRA_DEPTH + _layout.LedgeDepth;
-        belt.OuterRenderer = Box(world, "Frame", root.Transform, Color.FromHex(_layout.FrameColor),
+        belt.OuterRenderer = Box(world, "Frame", root.Transform, _layout.FrameColor,
             new Vector3(centreX, _layout.SurfaceY * 0.5f, -_layout.LedgeDepth * 0.5f), new Vector3(length, _layout.SurfaceY, depth));
         belt.BeltRenderer = Surface(world, root.Transform, centreX, length);
 
-        var coverColor = Color.FromHex(_layout.CoverColor);
+        var coverColor = _layout.CoverColor;
         Cover(world, root.Transform, "StartCover", left, _layout.StartPointX + COVER_MARGIN, coverColor);
         Cover(world, root.Transform, "EndCover", _config.ImageEndPointX + COVER_MARGIN, right, coverColor);
 
@@ -63,6 +63,10 @@ public sealed class ConveyorBeltPrefab
         {
             belt.Spots.Add(Spot(world, root.Transform, i));
         }
+        var labelFade = root.AddComponent<BeltEndLabelFade>();
+        labelFade.ConveyorBelt = belt;
+        labelFade.VisibleStartX = _layout.StartPointX + COVER_MARGIN;
+        labelFade.VisibleEndX = _config.ImageEndPointX + COVER_MARGIN;
         belt.ConveyorBeltCounter = Counter(world, root.Transform);
         belt.ConveyorBeltSpeedButton = SpeedButton(world, root.Transform);
         root.SetActive(false);
@@ -83,7 +87,7 @@ public sealed class ConveyorBeltPrefab
             _layout.PositionZ + (_layout.SurfaceWidth * 0.5f) + FRAME_EXTRA_DEPTH);
         stand.Transform.LocalEulerAngles = new Vector3(_layout.PictureTilt, 0f, 0f);
 
-        var backing = Renderer(world, "Backing", stand.Transform, PrimitiveType.Quad, new Material(Color.FromHex(_layout.FrameColor), "PictureBacking"));
+        var backing = Renderer(world, "Backing", stand.Transform, PrimitiveType.Quad, new Material(_layout.FrameColor, "PictureBacking"));
         backing.Transform.LocalPosition = new Vector3(0f, _layout.PictureHeight * 0.5f, 0.02f);
         backing.Transform.LocalScale = new Vector3(width + (PICTURE_BORDER * 2f), _layout.PictureHeight + PICTURE_BORDER, 1f);
 
@@ -96,8 +100,8 @@ public sealed class ConveyorBeltPrefab
     private MeshRenderer Surface(World world, Transform parent, float centreX, float length)
     {
         var stripes = new Texture2D(1, 2, "BeltStripes") { Wrap = TextureWrap.Repeat };
-        stripes.SetPixel(0, 0, Color.FromHex(_layout.SurfaceColor).ToColor32());
-        stripes.SetPixel(0, 1, Color.FromHex(_layout.SurfaceStripeColor).ToColor32());
+        stripes.SetPixel(0, 0, _layout.SurfaceColor.ToColor32());
+        stripes.SetPixel(0, 1, _layout.SurfaceStripeColor.ToColor32());
         stripes.Apply();
         var material = new Material(Color.White, "BeltSurface")
         {
@@ -126,7 +130,7 @@ public sealed class ConveyorBeltPrefab
         spotObject.Transform.LocalPosition = new Vector3(_layout.StartPointX, _layout.SurfaceY, 0f);
         var spot = spotObject.AddComponent<ConveyorBeltSpot>();
         spot.BucketPosOffset = new Vector3(0f, SPOT_THICKNESS, 0f);
-        var plate = Renderer(world, "Plate", spotObject.Transform, PrimitiveType.Cylinder, new Material(Color.FromHex(_layout.SpotColor), "Spot"));
+        var plate = Renderer(world, "Plate", spotObject.Transform, PrimitiveType.Cylinder, new Material(_layout.SpotColor, "Spot"));
         plate.Transform.LocalPosition = new Vector3(0f, SPOT_THICKNESS * 0.5f, 0f);
         plate.Transform.LocalScale = new Vector3(SPOT_DIAMETER, SPOT_THICKNESS, SPOT_DIAMETER);
         return spot;
@@ -137,20 +141,21 @@ public sealed class ConveyorBeltPrefab
         var counterObject = world.CreateObject("ConveyorBeltCounter", parent);
         counterObject.Transform.LocalPosition = OnLedge(_layout.CounterX);
         var counter = counterObject.AddComponent<ConveyorBeltCounter>();
-        counter.MeshRenderer = Box(world, "Plate", counterObject.Transform, Color.FromHex(_layout.CoverColor),
+        counter.MeshRenderer = Box(world, "Plate", counterObject.Transform, _layout.CoverColor,
             new Vector3(-0.35f, 0.03f, 0f), new Vector3(1.1f, 0.06f, 0.7f));
-        counter.CounterText = Label(world, "CounterText", counterObject.Transform, new Vector3(-0.35f, 0.3f, 0f), "0/5", Color.FromHex(_layout.LabelColor));
+        counter.CounterText = Label(world, "CounterText", counterObject.Transform, new Vector3(-0.35f, 0.3f, 0f), "0/5", _layout.LabelColor);
 
         var button = world.CreateObject("AddSlotButton", counterObject.Transform);
         button.Transform.LocalPosition = new Vector3(0.55f, 0f, 0f);
         var addSlot = button.AddComponent<WorldButton>();
-        Box(world, "Face", button.Transform, Color.FromHex(_layout.ButtonColor),
+        Box(world, "Face", button.Transform, _layout.ButtonColor,
             new Vector3(0f, BUTTON_SIZE * 0.25f, 0f), new Vector3(BUTTON_SIZE, BUTTON_SIZE * 0.5f, BUTTON_SIZE));
-        Label(world, "Plus", button.Transform, new Vector3(0f, BUTTON_SIZE * 0.8f, 0f), "+", Color.FromHex(_layout.LabelColor));
+        Label(world, "Plus", button.Transform, new Vector3(0f, BUTTON_SIZE * 0.8f, 0f), "+", _layout.LabelColor);
         addSlot.Collider = ButtonCollider(button);
 
         var full = world.CreateObject("FullState", counterObject.Transform);
-        Label(world, "FullText", full.Transform, new Vector3(0.1f, 0.3f, 0f), "MAX", Color.FromHex(_layout.FullStateColor));
+        // Where the add-slot button stood, which the full look replaces, so it never covers the counter.
+        Label(world, "FullText", full.Transform, new Vector3(0.55f, 0.3f, 0f), "MAX", _layout.FullStateColor);
         full.SetActive(false);
         counter.FullState = full;
         counter.AddSlotButton = addSlot;
@@ -162,13 +167,13 @@ public sealed class ConveyorBeltPrefab
         var buttonObject = world.CreateObject("ConveyorBeltSpeedButton", parent);
         buttonObject.Transform.LocalPosition = OnLedge(_layout.SpeedButtonX);
         var speedButton = buttonObject.AddComponent<ConveyorBeltSpeedButton>();
-        Box(world, "Base", buttonObject.Transform, Color.FromHex(_layout.CoverColor),
+        Box(world, "Base", buttonObject.Transform, _layout.CoverColor,
             new Vector3(0f, 0.025f, 0f), new Vector3(BUTTON_SIZE * 1.6f, 0.05f, BUTTON_SIZE * 1.2f));
         var cap = world.CreateObject("ButtonTransform", buttonObject.Transform);
         cap.Transform.LocalPosition = new Vector3(0f, ConveyorBeltSpeedButton.SPEED_BUTTON_UP_Y, 0f);
-        Box(world, "Face", cap.Transform, Color.FromHex(_layout.ButtonColor),
+        Box(world, "Face", cap.Transform, _layout.ButtonColor,
             Vector3.Zero, new Vector3(BUTTON_SIZE * 1.3f, 0.12f, BUTTON_SIZE));
-        Label(world, "Arrows", cap.Transform, new Vector3(0f, 0.32f, 0f), ">>", Color.FromHex(_layout.LabelColor));
+        Label(world, "Arrows", cap.Transform, new Vector3(0f, 0.32f, 0f), ">>", _layout.LabelColor);
         speedButton.ButtonTransform = cap.Transform;
         speedButton.Collider = ButtonCollider(cap);
         return speedButton;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Physics;
 using Engine.Tweening;
 using Sounds;
@@ -6,7 +8,7 @@ using Sounds;
 namespace Gameplay;
 
 /// <summary>Held down, the belt runs fast; it sinks while pressed and rises when let go.</summary>
-public sealed class ConveyorBeltSpeedButton : Component
+public sealed class ConveyorBeltSpeedButton : Component, IInputHandler
 {
     public const float SPEED_BUTTON_UP_Y = 0.1f;
     public const float SPEED_BUTTON_DOWN_Y = 0.05f;
@@ -55,22 +57,37 @@ public sealed class ConveyorBeltSpeedButton : Component
     /// <summary>Shows the button raised; appearance only.</summary>
     public void Released() => MoveButton(SPEED_BUTTON_UP_Y, Ease.OutSine);
 
-    protected override void Update()
+    /// <summary>A button standing in the scene, over the board.</summary>
+    public InputLayer Layer => InputLayer.WorldButtons;
+
+    /// <summary>A press on the button holds it down and goes no further; its release lets go.</summary>
+    bool IInputHandler.OnPointerDown(Vector2 screenPoint)
     {
-        var input = World.Input;
-        if (input.PointerDown && PointerRay.TryCast(World, out var hit) && hit.Collider == Collider)
+        if (!PointerRay.TryCast(World, screenPoint, out var hit) || hit.Collider != Collider)
         {
-            _isHeld = true;
-            OnPointerDown();
+            return false;
         }
-        if (input.PointerUp && _isHeld)
+        _isHeld = true;
+        OnPointerDown();
+        return true;
+    }
+
+    void IInputHandler.OnPointerUp(Vector2 screenPoint)
+    {
+        if (_isHeld)
         {
             _isHeld = false;
             OnPointerUp();
         }
     }
 
-    protected override void OnDisable() => _isHeld = false;
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable()
+    {
+        World.InputRouter.Unregister(this);
+        _isHeld = false;
+    }
 
     private void MoveButton(float localY, Ease ease)
     {

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Physics;
 using Sounds;
 
 namespace Gameplay;
 
 /// <summary>The belt's add-slot button, clicked in the 3D scene: it opens the extra-slot offer.</summary>
-public sealed class WorldButton : Component
+public sealed class WorldButton : Component, IInputHandler
 {
     private IConveyorBelt? _conveyorBeltListener;
     private IGameLoop? _gameLoopListener;
@@ -36,11 +38,21 @@ public sealed class WorldButton : Component
         _gameLoopListener.OpenExtraSlotsView(_conveyorBeltListener);
     }
 
-    protected override void Update()
+    /// <summary>A button standing in the scene, over the board.</summary>
+    public InputLayer Layer => InputLayer.WorldButtons;
+
+    /// <summary>A press on the button clicks it and goes no further.</summary>
+    public bool OnPointerDown(Vector2 screenPoint)
     {
-        if (World.Input.PointerDown && PointerRay.TryCast(World, out var hit) && hit.Collider == Collider)
+        if (!PointerRay.TryCast(World, screenPoint, out var hit) || hit.Collider != Collider)
         {
-            Click();
+            return false;
         }
+        Click();
+        return true;
     }
+
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable() => World.InputRouter.Unregister(this);
 }

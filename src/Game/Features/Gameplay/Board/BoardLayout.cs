@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Gameplay;
 
 /// <summary>The grid's authored measures (content/config/BoardLayout.json): cell size and the scale table.</summary>
@@ -6,6 +8,7 @@ public sealed class BoardLayout
     public const string CONTENT_NAME = "config/BoardLayout";
 
     /// <summary>Edge length of a cell in world units.</summary>
+    [Range(0.05, 10.0)]
     public required float CellSize { get; init; }
 
     /// <summary>Widest the scaled board may be in world units (0: no limit); wider boards are scaled down to it.</summary>

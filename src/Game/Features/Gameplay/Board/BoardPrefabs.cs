@@ -31,12 +31,12 @@ public sealed class BoardPrefabs
     {
         _wallRuleSet = wallRuleSet;
         BucketPrefab = bucketPrefab;
-        _tileColor = Color.FromHex(theme.TileColor);
-        _tileAltColor = Color.FromHex(theme.TileAltColor);
-        _wallColor = Color.FromHex(theme.WallColor);
-        _wallTopColor = Color.FromHex(theme.WallTopColor);
-        _backgroundWallColor = Color.FromHex(theme.BackgroundWallColor);
-        _backgroundWallTopColor = Color.FromHex(theme.BackgroundWallTopColor);
+        _tileColor = theme.TileColor;
+        _tileAltColor = theme.TileAltColor;
+        _wallColor = theme.WallColor;
+        _wallTopColor = theme.WallTopColor;
+        _backgroundWallColor = theme.BackgroundWallColor;
+        _backgroundWallTopColor = theme.BackgroundWallTopColor;
     }
 
     public BucketPrefab BucketPrefab { get; }

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Gameplay;
 
 /// <summary>The authored colours of the board's tiles, walls and bucket marks (content/config/BoardTheme.json).</summary>
@@ -6,31 +8,31 @@ public sealed class BoardTheme
     public const string CONTENT_NAME = "config/BoardTheme";
 
     /// <summary>Tile colour of cells whose row and column add up to an even number.</summary>
-    public required string TileColor { get; init; }
+    public required Color TileColor { get; init; }
 
     /// <summary>Tile colour of the other cells, so the board reads as a checker.</summary>
-    public required string TileAltColor { get; init; }
+    public required Color TileAltColor { get; init; }
 
-    public required string WallColor { get; init; }
+    public required Color WallColor { get; init; }
 
     /// <summary>The lighter top of a wall block.</summary>
-    public required string WallTopColor { get; init; }
+    public required Color WallTopColor { get; init; }
 
-    public required string BackgroundWallColor { get; init; }
+    public required Color BackgroundWallColor { get; init; }
 
-    public required string BackgroundWallTopColor { get; init; }
+    public required Color BackgroundWallTopColor { get; init; }
 
     /// <summary>The ring around a bucket that can leave.</summary>
-    public required string OutlineColor { get; init; }
+    public required Color OutlineColor { get; init; }
 
-    public required string ShadowColor { get; init; }
+    public required Color ShadowColor { get; init; }
 
     /// <summary>The fill label on the belt.</summary>
-    public required string LabelColor { get; init; }
+    public required Color LabelColor { get; init; }
 
     /// <summary>The plate behind the fill label, so it reads on buckets of any colour.</summary>
-    public required string LabelPlateColor { get; init; }
+    public required Color LabelPlateColor { get; init; }
 
     /// <summary>Colours the confetti of a full bucket picks from.</summary>
-    public required string[] ConfettiColors { get; init; }
+    public required Color[] ConfettiColors { get; init; }
 }

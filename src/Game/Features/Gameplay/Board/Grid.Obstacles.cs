@@ -98,10 +98,15 @@ public sealed partial class Grid
 
     /// <summary>
     /// The first lock in board order of that colour that no key is heading for yet, reserved for this key; the
-    /// key's cell is free at once, before the key has moved. Null, and nothing changes, when there is none.
+    /// key's cell is free at once, before the key has moved. Null, and nothing changes, when there is none. A key
+    /// without a colour (its note names none) opens nothing: "no colour" is not a colour two pieces can share.
     /// </summary>
     public Lock? UnlockLock(GridCell keyGridCell, ColorType colorType)
     {
+        if (colorType == ColorType.None)
+        {
+            return null;
+        }
         foreach (var cell in _gridCells)
         {
             if (cell.Lock is { HasKey: false } padLock && padLock.ColorType == colorType)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Boosters;
 using Catalog;
 using Engine.Core;
+using Engine.Input;
 using Engine.Physics;
 using Engine.Tweening;
 using Mechanics;
@@ -47,8 +48,14 @@ public sealed partial class Grid
 
     private ConveyorBelt ConveyorBelt => _conveyorBelt ?? throw new InvalidOperationException($"'{Name}' has no belt.");
 
-    /// <summary>Turns this frame's tap, if any, into the tapped bucket's move, a magnet pull or a refusal.</summary>
-    public void HandleSelection()
+    /// <summary>The board is the last to be offered a press, under the views and the world buttons.</summary>
+    public InputLayer Layer => InputLayer.Board;
+
+    /// <summary>
+    /// Turns a press into the tapped bucket's move, a magnet pull or a refusal. A press the board is in no state to
+    /// answer (a view open, a booster busy, no belt) or that hits nothing is left to others.
+    /// </summary>
+    public bool OnPointerDown(Vector2 screenPoint)
     {
         if (_shuffleBoosterButton is not null
             || _magnetBoosterButton is { IsPullPending: true }
@@ -56,11 +63,16 @@ public sealed partial class Grid
             || _conveyorBelt is null
             || _listener.IsAnyViewOpened()
             || ConveyorBelt.IsClearBoosterActive
-            || !World.Input.PointerDown
-            || !PointerRay.TryCast(World, out var hit))
+            || !PointerRay.TryCast(World, screenPoint, out var hit))
         {
-            return;
+            return false;
         }
+        Select(hit);
+        return true;
+    }
+
+    private void Select(RaycastHit hit)
+    {
         var bucket = GetClosestObject(hit)?.GetComponent<Bucket>();
         if (bucket is null)
         {
@@ -155,7 +167,9 @@ public sealed partial class Grid
 
     public void DeactivateShuffleBooster() => _shuffleBoosterButton = null;
 
-    protected override void Update() => HandleSelection();
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable() => World.InputRouter.Unregister(this);
 
     // A rope-tied bucket leaves together with its partner; the rope mechanic takes such a tap over and sets
     // handled, doing nothing else while the magnet is armed. Without that mechanic every bucket leaves alone.

@@ -3,6 +3,7 @@ using Catalog;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Events;
+using Engine.Input;
 
 namespace Gameplay;
 
@@ -11,7 +12,7 @@ namespace Gameplay;
 /// the wall tiling, the bucket capacities and every bucket's facing. Index (x, y): x is the row, 0 being the exit
 /// row next to the belt; y is the column. Board order is x ascending, then y ascending.
 /// </summary>
-public sealed partial class Grid : Component, IGrid
+public sealed partial class Grid : Component, IGrid, IInputHandler
 {
     /// <summary>Background wall columns on each side of the board.</summary>
     public const int BACKGROUND_PADDING_X = 4;

@@ -291,8 +291,11 @@ public class Bucket : GridElement, ISandCollector
             .OnKill(() => BucketTransform.LocalRotation = rotation);
     }
 
-    /// <summary>A bucket placed by a generator slides out of it, growing, and flips up at the end when it has a path.</summary>
-    public void MoveOutFromGenerator(Bucket generator, bool hasPath)
+    /// <summary>
+    /// A bucket placed by a generator slides out of it, growing, and flips up at the end when it has a path then: the
+    /// way can open during the slide, while the board's facing refresh leaves a sliding bucket alone.
+    /// </summary>
+    public void MoveOutFromGenerator(Bucket generator)
     {
         SetRotation(false, false);
         var end = BucketTransform.Position;
@@ -305,9 +308,9 @@ public class Bucket : GridElement, ISandCollector
             .Join(BucketTransform.ScaleTo(1f, duration))
             .OnKill(() =>
             {
-                if (hasPath)
+                if (!GameObject.IsDestroyed && GridCell is { } cell && cell.HasPath())
                 {
-                    PlayFlipAnimation();
+                    SetRotation(true, animate: true);
                 }
             });
     }
@@ -453,7 +456,10 @@ public class Bucket : GridElement, ISandCollector
     // Computed in 32-bit floating point and truncated: 1 of 3 shows 33, 1 of 7 shows 14.
     private int FillPercent => _totalCapacity > 0 ? (int)((float)_capacity / _totalCapacity * 100f) : 100;
 
-    private static string FillText(int percent) => $"{percent}%";
+    // Every label a fill can show, made once: a bucket collecting sand changes its label with each grain.
+    private static readonly string[] _fillTexts = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
+
+    private static string FillText(int percent) => (uint)percent < (uint)_fillTexts.Length ? _fillTexts[percent] : $"{percent}%";
 
     private void SetSandHeight(float fill)
     {

@@ -13,6 +13,9 @@ namespace Gameplay;
 /// </summary>
 public sealed class BucketPrefab
 {
+    /// <summary>Name of the plate behind a bucket's fill label.</summary>
+    public const string LABEL_PLATE_NAME = "Plate";
+
     /// <summary>The physics layer taps look for buckets on.</summary>
     public const string BUCKET_LAYER = "Bucket";
 
@@ -59,11 +62,11 @@ public sealed class BucketPrefab
     {
         _colorConfig = colorConfig;
         _animationConfig = animationConfig;
-        _outlineColor = Color.FromHex(theme.OutlineColor);
-        _shadowColor = Color.FromHex(theme.ShadowColor);
-        _labelColor = Color.FromHex(theme.LabelColor);
-        _labelPlateColor = Color.FromHex(theme.LabelPlateColor);
-        _confettiColors = [.. theme.ConfettiColors.Select(Color.FromHex)];
+        _outlineColor = theme.OutlineColor;
+        _shadowColor = theme.ShadowColor;
+        _labelColor = theme.LabelColor;
+        _labelPlateColor = theme.LabelPlateColor;
+        _confettiColors = [.. theme.ConfettiColors];
         _flipClip = CreateFlipClip();
     }
 
@@ -118,7 +121,7 @@ public sealed class BucketPrefab
         label.FontSize = LABEL_SIZE;
         label.Color = _labelColor;
         label.FaceCamera = true;
-        var plate = Renderer(world, "Plate", label.Transform, Mesh.Get(PrimitiveType.Quad), new Material(_labelPlateColor, "LabelPlate") { Transparent = true, Unlit = true });
+        var plate = Renderer(world, LABEL_PLATE_NAME, label.Transform, Mesh.Get(PrimitiveType.Quad), new Material(_labelPlateColor, "LabelPlate") { Transparent = true, Unlit = true });
         plate.Transform.LocalPosition = new Vector3(0f, 0f, 0.02f);
         plate.Transform.LocalEulerAngles = new Vector3(LABEL_PLATE_TILT, 0f, 0f);
         plate.Transform.LocalScale = _labelPlateSize;

@@ -62,16 +62,16 @@ public sealed class BucketVariantPrefabs
     public BucketVariantPrefabs(BucketPrefab bucketPrefab, BucketAnimationConfig animationConfig, BucketVariantTheme theme)
     {
         _bucketPrefab = bucketPrefab;
-        _mysteryColor = Color.FromHex(theme.MysteryColor);
-        _mysteryRimColor = Color.FromHex(theme.MysteryRimColor);
-        _mysteryMarkColor = Color.FromHex(theme.MysteryMarkColor);
-        _iceColor = Color.FromHex(theme.IceColor);
-        _iceTopColor = Color.FromHex(theme.IceTopColor);
-        _iceTextColor = Color.FromHex(theme.IceTextColor);
-        _iceChipColor = Color.FromHex(theme.IceChipColor);
-        _ropeColor = Color.FromHex(theme.RopeColor);
-        _ropeAltColor = Color.FromHex(theme.RopeAltColor);
-        _arrowEdgeColor = Color.FromHex(theme.ArrowEdgeColor);
+        _mysteryColor = theme.MysteryColor;
+        _mysteryRimColor = theme.MysteryRimColor;
+        _mysteryMarkColor = theme.MysteryMarkColor;
+        _iceColor = theme.IceColor;
+        _iceTopColor = theme.IceTopColor;
+        _iceTextColor = theme.IceTextColor;
+        _iceChipColor = theme.IceChipColor;
+        _ropeColor = theme.RopeColor;
+        _ropeAltColor = theme.RopeAltColor;
+        _arrowEdgeColor = theme.ArrowEdgeColor;
         // The pop must be over before the reveal switches the animator off, or the model would stay half shown.
         _mysteryRevealClip = CreateMysteryRevealClip(animationConfig.MysteryDelay + animationConfig.MysteryInterval);
         _iceThawClip = CreateIceThawClip();

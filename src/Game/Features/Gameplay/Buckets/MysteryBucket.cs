@@ -15,7 +15,7 @@ public sealed class MysteryBucket : Bucket
 
     private IGrid? _listener;
     private bool _isLocked = true;
-    private int _neighborsCount;
+    private List<Bucket> _firstNeighbors = [];
     private bool _isRotating;
     private Sequence? _animateSequence;
     private bool _isNormalBucket;
@@ -36,13 +36,17 @@ public sealed class MysteryBucket : Bucket
         _listener = listener;
     }
 
-    /// <summary>Counts the buckets next to this one; called once, after every element stands on the board.</summary>
-    public void CalculateNeighbors() => _neighborsCount = CurrentNeighborCount();
+    /// <summary>Notes the buckets next to this one; called once, after every element stands on the board.</summary>
+    public void CalculateNeighbors() => _firstNeighbors = CurrentNeighbors();
 
-    /// <summary>Reveals the colour as soon as any one of the first neighbours has gone, whether or not this bucket can leave.</summary>
+    /// <summary>
+    /// Reveals the colour as soon as any one of the first neighbours has gone, whether or not this bucket can leave.
+    /// The neighbours are followed by identity, not counted: a generator or chest can fill a departed neighbour's
+    /// cell in the same board update, which leaves the count as it was.
+    /// </summary>
     public void UpdateState()
     {
-        if (_isLocked && GridCell is { } cell && CurrentNeighborCount() < _neighborsCount)
+        if (_isLocked && GridCell is { } cell && FirstNeighborHasLeft())
         {
             SetRotation(cell.HasPath(), animate: true);
         }
@@ -62,6 +66,16 @@ public sealed class MysteryBucket : Bucket
             if (_isLocked && animate)
             {
                 PlayReveal(RevealDown, OnDownwardRevealKilled);
+            }
+            else if (_isNormalBucket)
+            {
+                // Revealed and now without a way out: it must look blocked, as a plain bucket does.
+                if (Animator.Enabled)
+                {
+                    StopFlip();
+                }
+                ShowFacingParts(facingUp: false);
+                _isRotating = false;
             }
             else
             {
@@ -123,8 +137,14 @@ public sealed class MysteryBucket : Bucket
         _animateSequence?.Kill();
     }
 
-    private int CurrentNeighborCount() =>
-        GridCell is { } cell ? _listener?.GetNeighborBuckets(cell.Index)?.Count ?? 0 : 0;
+    private List<Bucket> CurrentNeighbors() =>
+        GridCell is { } cell ? _listener?.GetNeighborBuckets(cell.Index) ?? [] : [];
+
+    private bool FirstNeighborHasLeft()
+    {
+        var current = CurrentNeighbors();
+        return _firstNeighbors.Any(neighbor => !current.Contains(neighbor));
+    }
 
     // The mystery model's own disappearance is the animator's clip; the sequence shows the bucket under it.
     private void PlayReveal(Action revealBucket, Action onKill)

@@ -1,7 +1,13 @@
+using Engine.Core;
+using Gameplay;
+
 namespace Mechanics;
 
-/// <summary>The first-time hint as the board reaches it: a bucket sent to the belt hides the pointing hand.</summary>
+/// <summary>The first-time hint: a pointing hand over a cell of a tutorial level until a bucket is sent.</summary>
 public interface IFtueSystem
 {
+    /// <summary>Points at a cell of the board, unless a hand is shown already.</summary>
+    void ShowFtue(IGrid gridListener, Vector2Int targetCellPosition);
+
     void HideFtue();
 }

@@ -1,10 +1,13 @@
-using Catalog;
 using ApplicationFlow;
 using Boosters;
+using Catalog;
+using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Economy;
+using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Time;
 using Mechanics;
 using UI;
 
@@ -12,14 +15,31 @@ namespace Gameplay;
 
 /// <summary>
 /// Stands in for the application's game state until it exists, so the game scene plays on its own: a win pays its
-/// coins, flies them to the counter and advances the stored level; a stuck belt asks, in a plain prompt, for a
-/// revive bought with coins or for giving up, which costs a life. With no life left a restart refills them, once
-/// for free and then with coins, as the refill view will. It opens no views; every other request is accepted and
-/// ignored. Without <see cref="Meta"/> (the designers' tools) nothing is paid or spent.
+/// coins, flies them to the counter, advances the stored level and raises the level-completed game event; a stuck
+/// belt asks, in a plain prompt, for a revive bought with coins or for giving up, which costs a life and raises the
+/// level-failed one. With no life left a restart refills them, once for free and then with coins, as the refill
+/// view will. It keeps the one registered in-level view (opening another closes it; the belt stops while one is
+/// open), shows the difficulty banner and then the level's display at each level start, and opens the pause menu,
+/// whose restart and home start the level again at once. The top bar shows the run's coins and lives during play,
+/// where the game state proper would hide it. Every other request is accepted and ignored. Without
+/// <see cref="Meta"/> (the designers' tools) nothing is paid or spent.
 /// </summary>
 public sealed class InterimGameLoop : Component, IGameLoop
 {
     private const string LOG_AREA = "Loop";
+
+    /// <summary>The first level reached from the main menu; below it the pause menu offers no Home.</summary>
+    public const int MAIN_MENU_UNLOCK_LEVEL = 6;
+
+    /// <summary>Seconds from a first level start to the display's slide-in; a restart shows it at once.</summary>
+    public const float HUD_DELAY = 0.3f;
+
+    /// <summary>Added to the display's delay while a hard level's banner shows.</summary>
+    public const float DIFFICULTY_BANNER_DELAY = 2f;
+
+    private UIView? _currentView;
+    private bool _hasStartedBefore;
+    private ScheduledCall? _hudCall;
 
     /// <summary>The scene's game loop, which builds each level for this state.</summary>
     [Resolved]
@@ -33,6 +53,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     [Resolved]
     private CurrentLevel CurrentLevel { get; set; } = null!;
 
+    /// <summary>The application's level events, heard by its user state; absent when the scene runs on its own.</summary>
+    [Resolved(Optional = true)]
+    private ApplicationGameEvents? GameEvents { get; set; }
+
     /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
     [Resolved]
     public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
@@ -42,6 +66,16 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>The player's coins and lives; null where a level is played on its own.</summary>
     [Resolved(Optional = true)]
     private MetaProgression? Meta { get; set; }
+
+    /// <summary>The player's switches the pause menu shows.</summary>
+    [Resolved]
+    private OptionSwitches Switches { get; set; } = null!;
+
+    /// <summary>True once the level number reaches the main menu's unlock level.</summary>
+    public bool IsMainMenuUnlocked => Level.GetValue() >= MAIN_MENU_UNLOCK_LEVEL;
+
+    /// <summary>The one in-level view registered as open, or null.</summary>
+    public UIView? CurrentView => _currentView;
 
     public bool CanSave() => true;
 
@@ -53,6 +87,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
+    /// <summary>A level needs a life: one started with none left refills first, as Play does.</summary>
     public void LevelStarted(bool isResume)
     {
         StuckPrompt.Hide();
@@ -61,12 +96,22 @@ public sealed class InterimGameLoop : Component, IGameLoop
         {
             Log.Info(notice, LOG_AREA);
         }
+        // No view shows the run's coins and lives yet, so the bar keeps them in sight while a level is played.
+        GlobalView.UpdateGlobalView(Meta is null ? GlobalViewState.None : GlobalViewState.CoinsAndLives);
+        if (Meta is { LifeSystem.HasLife: false })
+        {
+            OpenRefillLivesView(() => { });
+        }
+        ShowLevelStartViews();
     }
 
     public void Complete(int score)
     {
         Log.Info($"Level {Level} complete", LOG_AREA);
+        GameLoop.HideHud();
+        HideCurrentView();
         Level.ApplyChange(1);
+        GameEvents?.LevelCompletedGameEvent.Invoke();
         if (Meta is null)
         {
             GameLoop.GameStateStarted(this);
@@ -88,9 +133,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
         if (Meta is not null)
         {
             Meta.LifeSystem.SpendLife();
-            Meta.Animations.Events.PlayLivesCounterLoseAnimation();
-            Log.Info($"Level {Level} failed, {Meta.LifeSystem.GetLivesCount()} lives left", LOG_AREA);
+            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
+            Log.Info($"Level {Level} failed, lives left: {Meta.LifeSystem.GetLivesCount()}", LOG_AREA);
         }
+        GameEvents?.LevelFailedGameEvent.Invoke();
         LevelRestart();
     }
 
@@ -100,13 +146,17 @@ public sealed class InterimGameLoop : Component, IGameLoop
         AskStuck();
     }
 
-    public void Restart() => GameLoop.GameStateStarted(this);
+    public void Restart()
+    {
+        HideCurrentView();
+        GameLoop.GameStateStarted(this);
+    }
 
     public void GameplayQuit(int score)
     {
     }
 
-    /// <summary>Revives the belt, for the current offer's price in coins; with too few coins the prompt asks again.</summary>
+    /// <summary>Revives the belt for the current offer's price in coins; with too few coins the prompt asks again.</summary>
     public void Revive()
     {
         if (Meta is null)
@@ -138,16 +188,30 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public void GoToMainMenu(bool abandon) => Restart();
 
-    public void AddView(UIView view) => GameLoop.SetGameplayStatus(false);
+    public void AddView(UIView view)
+    {
+        if (_currentView is { } current && current != view)
+        {
+            current.Hide(true);
+        }
+        GameLoop.SetGameplayStatus(false);
+        _currentView = view;
+    }
 
-    public void CloseView(UIView view, bool resumeGameplay) => GameLoop.SetGameplayStatus(resumeGameplay);
+    public void CloseView(UIView view, bool resumeGameplay)
+    {
+        if (_currentView == view)
+        {
+            _currentView = null;
+        }
+        GameLoop.SetGameplayStatus(resumeGameplay);
+    }
 
     // The prompt stands for the out-of-slots view: the board takes no taps while it asks.
-    public bool IsAnyViewOpened() => StuckPrompt.IsShown;
+    public bool IsAnyViewOpened() => StuckPrompt.IsShown || _currentView is not null;
 
-    public void OpenInGameSettingsView()
-    {
-    }
+    public void OpenInGameSettingsView() =>
+        TryOpen(InGameSettingsView.VIEW_NAME, () => InGameSettingsView.Create(World, this, IsMainMenuUnlocked, Switches));
 
     public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
 
@@ -196,7 +260,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
             return;
         }
         Log.Info($"{missing} lives refilled", LOG_AREA);
-        Meta.Animations.PlayLivesAnimation(missing, isInGame: true);
+        Meta.Animations.PlayLivesAnimation(missing);
         callback();
     }
 
@@ -210,12 +274,48 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public void OpenStore(StoreOpenSource source, Action callback) => callback();
 
-    public void OpenLoseLifeView(bool isRestart)
-    {
-    }
+    // Without the confirmation view the level starts again at once, once the pause menu has closed.
+    public void OpenLoseLifeView(bool isRestart) => World.Scheduler.Schedule(Restart, owner: this);
 
     public void LevelCompleteNextButton()
     {
+    }
+
+    // The banner before a hard level, then the display: after a short pause on a first start, at once on a
+    // restart, and later by the banner's time on a hard level.
+    private void ShowLevelStartViews()
+    {
+        var delay = _hasStartedBefore ? 0f : HUD_DELAY;
+        _hasStartedBefore = true;
+        var difficulty = GameLoop.GetLevelDifficulty();
+        if (difficulty is DifficultyLevel.Hard or DifficultyLevel.SuperHard)
+        {
+            TryOpen(LevelDifficultyView.VIEW_NAME, () => LevelDifficultyView.Create(
+                World, this, difficulty == DifficultyLevel.Hard, difficulty == DifficultyLevel.SuperHard));
+            delay += DIFFICULTY_BANNER_DELAY;
+        }
+        _hudCall?.Cancel();
+        _hudCall = World.Scheduler.Delay(delay, GameLoop.ShowGameHudViewLevelStart, owner: this);
+    }
+
+    private void HideCurrentView()
+    {
+        var view = _currentView;
+        _currentView = null;
+        view?.Hide(false);
+    }
+
+    // A view whose layout cannot be read is left out, and the level goes on without it.
+    private void TryOpen(string viewName, Action open)
+    {
+        try
+        {
+            open();
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The {viewName} cannot be opened: {e.Message}", LOG_AREA);
+        }
     }
 
     private void ReviveNow()
@@ -226,7 +326,12 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     private void AskStuck()
     {
-        var caption = Meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {Meta.OutOfSlot.GetPrice()}";
-        StuckPrompt.Show(Revive, Fail, caption);
+        if (Meta is null)
+        {
+            StuckPrompt.Show(Revive, Fail);
+            return;
+        }
+        var price = Meta.OutOfSlot.GetPrice();
+        StuckPrompt.Show(Revive, Fail, $"{InterimStuckPrompt.REVIVE_CAPTION} {price}", canRevive: Meta.Coin.GetValue() >= price);
     }
 }

@@ -61,10 +61,14 @@ public sealed class InterimStuckPrompt : Component
         return prompt;
     }
 
-    /// <summary>Asks; the answer chosen is called once and the prompt hides. The revive button can show its price.</summary>
-    public void Show(Action revive, Action restart, string reviveCaption = REVIVE_CAPTION)
+    /// <summary>
+    /// Asks; the answer chosen is called once and the prompt hides. The revive button can show its price, and is
+    /// greyed out when the revive cannot be paid.
+    /// </summary>
+    public void Show(Action revive, Action restart, string reviveCaption = REVIVE_CAPTION, bool canRevive = true)
     {
         ReviveButton.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value = reviveCaption;
+        ReviveButton.Interactable = canRevive;
         _revive = revive;
         _restart = restart;
         GameObject.SetActive(true);

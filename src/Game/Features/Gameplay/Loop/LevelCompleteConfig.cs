@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using ApplicationFlow;
 using Analytics;
 using Corvane.Variables;
@@ -63,5 +64,8 @@ public sealed class LevelCompleteConfig
         _coinAnimation.PlayCoinAnimation(amount, hide: true, callback, isLevelComplete: true);
     }
 
-    private sealed record Asset(int CoinReward, int CoinRvReward, string Coins);
+    private sealed record Asset(
+        [property: Range(0, 1000000)] int CoinReward,
+        [property: Range(0, 1000000)] int CoinRvReward,
+        string Coins);
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Content;
@@ -59,5 +60,9 @@ public sealed class OutOfSlotConfig
     /// </summary>
     public int GetPrice() => BuyPrice[Math.Clamp(ExtraSlotsUsed.GetValue(), 0, BuyPrice.Count - 1)];
 
-    private sealed record Asset(bool IsRvEnabled, bool IsBuyEnabled, List<int> BuyPrice, string ExtraSlotsUsed);
+    private sealed record Asset(
+        bool IsRvEnabled,
+        bool IsBuyEnabled,
+        [property: Range(0, 1000000)] List<int> BuyPrice,
+        string ExtraSlotsUsed);
 }

@@ -120,12 +120,15 @@ public sealed class Chest : GridElement
         {
             return;
         }
-        _buckets.Reverse();
-        var placed = _listener.SpawnBucketsFromChest(_cell.Index, _buckets);
+        // The colours come out last first; the order is kept only once a round starts, so a chest that finds no free
+        // cell at an update does not turn its colours round at every one.
+        var comingOut = Enumerable.Reverse(_buckets).ToList();
+        var placed = _listener.SpawnBucketsFromChest(_cell.Index, comingOut);
         if (placed is not { Count: > 0 })
         {
             return;
         }
+        _buckets.Reverse();
         _waitingBuckets = placed.Count;
         _bucketsSpawnCoroutine = StartRoutine(BucketsSpawnRoutine(placed));
     }

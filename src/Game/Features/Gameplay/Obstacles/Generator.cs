@@ -83,7 +83,7 @@ public sealed class Generator : Bucket
         {
             return;
         }
-        bucket.MoveOutFromGenerator(this, _listener.HasPath(_spawnPointIndex));
+        bucket.MoveOutFromGenerator(this);
         _buckets.RemoveAt(0);
         UpdateGeneratorText();
     }

@@ -1,6 +1,5 @@
-using System.Text.Json.Serialization;
+using System.ComponentModel.DataAnnotations;
 using Engine.Rendering;
-using Utilities;
 
 namespace Gameplay;
 
@@ -8,12 +7,12 @@ namespace Gameplay;
 public sealed class LockKeyColorInfo
 {
     /// <summary>The number written in a key's or lock's cell note.</summary>
+    [Range(0, 1000)]
     public required int ColorIndex { get; init; }
 
     /// <summary>Keys open locks of the same colour type, whatever their index.</summary>
     public required ColorType ColorType { get; init; }
 
     /// <summary>The colour painted on the key, or on the lock's body, shackle and keyhole.</summary>
-    [JsonConverter(typeof(HexColorJsonConverter))]
     public required Color ColorMaterial { get; init; }
 }

@@ -77,21 +77,21 @@ public sealed class ObstaclePrefabs
         _animationConfig = animationConfig;
         _lockKeyColors = lockKeyColors;
         _bucketPrefab = bucketPrefab;
-        _pinMaterial = new Material(Color.FromHex(theme.PinColor), "Pin");
-        _pinControlMaterial = new Material(Color.FromHex(theme.PinControlColor), "PinControl");
-        _keyholeMaterial = new Material(Color.FromHex(theme.KeyholeColor), "Keyhole") { Unlit = true };
-        _generatorMaterial = new Material(Color.FromHex(theme.GeneratorColor), "Generator");
-        _generatorTrimMaterial = new Material(Color.FromHex(theme.GeneratorTrimColor), "GeneratorTrim");
-        _generatorMouthMaterial = new Material(Color.FromHex(theme.GeneratorMouthColor), "GeneratorMouth") { Unlit = true };
-        _chestMaterial = new Material(Color.FromHex(theme.ChestColor), "Chest");
-        _chestLidMaterial = new Material(Color.FromHex(theme.ChestLidColor), "ChestLid");
-        _chestTrimMaterial = new Material(Color.FromHex(theme.ChestTrimColor), "ChestTrim");
-        _chestInsideMaterial = new Material(Color.FromHex(theme.ChestInsideColor), "ChestInside") { Unlit = true };
-        _badgeMaterial = new Material(Color.FromHex(theme.BadgeColor), "Badge") { Unlit = true };
-        _shadowMaterial = new Material(Color.FromHex(theme.ShadowColor), "ObstacleShadow") { Transparent = true, Unlit = true };
-        _keyLockFallbackColor = Color.FromHex(theme.KeyLockFallbackColor);
-        _badgeTextColor = Color.FromHex(theme.BadgeTextColor);
-        _sparkColors = [.. theme.SparkColors.Select(Color.FromHex)];
+        _pinMaterial = new Material(theme.PinColor, "Pin");
+        _pinControlMaterial = new Material(theme.PinControlColor, "PinControl");
+        _keyholeMaterial = new Material(theme.KeyholeColor, "Keyhole") { Unlit = true };
+        _generatorMaterial = new Material(theme.GeneratorColor, "Generator");
+        _generatorTrimMaterial = new Material(theme.GeneratorTrimColor, "GeneratorTrim");
+        _generatorMouthMaterial = new Material(theme.GeneratorMouthColor, "GeneratorMouth") { Unlit = true };
+        _chestMaterial = new Material(theme.ChestColor, "Chest");
+        _chestLidMaterial = new Material(theme.ChestLidColor, "ChestLid");
+        _chestTrimMaterial = new Material(theme.ChestTrimColor, "ChestTrim");
+        _chestInsideMaterial = new Material(theme.ChestInsideColor, "ChestInside") { Unlit = true };
+        _badgeMaterial = new Material(theme.BadgeColor, "Badge") { Unlit = true };
+        _shadowMaterial = new Material(theme.ShadowColor, "ObstacleShadow") { Transparent = true, Unlit = true };
+        _keyLockFallbackColor = theme.KeyLockFallbackColor;
+        _badgeTextColor = theme.BadgeTextColor;
+        _sparkColors = [.. theme.SparkColors];
         _unlockClip = CreateUnlockClip();
     }
 

@@ -1,7 +1,6 @@
-using System.Text.Json.Serialization;
+using System.ComponentModel.DataAnnotations;
 using Engine.Content;
 using Engine.Rendering;
-using Utilities;
 
 namespace Gameplay;
 
@@ -10,44 +9,33 @@ public sealed class SandSettings
 {
     public const string CONTENT_NAME = "config/SandSettings";
 
+    [Range(1, 100)]
     public required int SimulateSteps { get; init; }
 
+    [Range(1, 1024)]
     public required int TextureWidth { get; init; }
 
+    [Range(1, 1024)]
     public required int TextureHeight { get; init; }
 
+    [Range(0, 255)]
     public required int AlphaThreshold { get; init; }
 
+    [Range(0, 255)]
     public required int ColorVariance { get; init; }
 
-    [JsonConverter(typeof(HexColorJsonConverter))]
     public required Color BackgroundColor { get; init; }
 
     /// <summary>Suction window width for levels that leave their own at 0.</summary>
+    [Range(1, 64)]
     public required int BucketGridWidth { get; init; }
 
     /// <summary>Suction window height for levels that leave their own at 0.</summary>
+    [Range(1, 64)]
     public required int BucketGridHeight { get; init; }
 
-    /// <exception cref="ContentException">The file is missing or unreadable, or a size is not positive.</exception>
-    public static SandSettings Load(ContentLibrary content)
-    {
-        var settings = content.LoadJson<SandSettings>(CONTENT_NAME);
-        (string Name, int Value)[] sizes =
-        [
-            (nameof(SimulateSteps), settings.SimulateSteps), (nameof(TextureWidth), settings.TextureWidth),
-            (nameof(TextureHeight), settings.TextureHeight), (nameof(BucketGridWidth), settings.BucketGridWidth),
-            (nameof(BucketGridHeight), settings.BucketGridHeight),
-        ];
-        foreach (var (name, value) in sizes)
-        {
-            if (value <= 0)
-            {
-                throw new ContentException(content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION), "must be at least 1", field: "$." + name);
-            }
-        }
-        return settings;
-    }
+    /// <exception cref="ContentException">The file is missing or unreadable, or a value is outside its range.</exception>
+    public static SandSettings Load(ContentLibrary content) => content.LoadJson<SandSettings>(CONTENT_NAME);
 
     public void ApplyTo(SandSimulation sand)
     {

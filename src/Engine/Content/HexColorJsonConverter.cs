@@ -2,11 +2,12 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Rendering;
 
-namespace Utilities;
+namespace Engine.Content;
 
 /// <summary>Reads and writes a colour as "#RRGGBB" or "#RRGGBBAA", the way configuration files author colours.</summary>
 public sealed class HexColorJsonConverter : JsonConverter<Color>
 {
+    /// <inheritdoc />
     public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var text = reader.TokenType == JsonTokenType.String
@@ -22,6 +23,7 @@ public sealed class HexColorJsonConverter : JsonConverter<Color>
         }
     }
 
+    /// <inheritdoc />
     public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options)
     {
         var c = value.ToColor32();

@@ -1,0 +1,4 @@
+namespace Corvane.ApplicationBase;
+
+/// <summary>The application is quitting.</summary>
+public readonly record struct ApplicationQuitEvent;

@@ -1,0 +1,4 @@
+namespace Corvane.ApplicationBase;
+
+/// <summary>The loading screen was shown.</summary>
+public readonly record struct LoadingStartedEvent;

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// Something that takes presses from the <see cref="InputRouter"/>. A press is offered to the handlers from the top
+/// layer down (higher <see cref="Priority"/> first within a layer, the latest registered first on a tie) until one
+/// takes it; the release of that press goes to the one that took it. Escape is offered the same way as the back key.
+/// </summary>
+public interface IInputHandler
+{
+    /// <summary>The layer the handler stands on.</summary>
+    InputLayer Layer { get; }
+
+    /// <summary>Order within the layer; higher goes first (a view's sorting order).</summary>
+    int Priority => 0;
+
+    /// <summary>The pointer went down at <paramref name="screenPoint"/>; true takes the press, so it goes no further.</summary>
+    bool OnPointerDown(Vector2 screenPoint);
+
+    /// <summary>The press this handler took was released at <paramref name="screenPoint"/>.</summary>
+    void OnPointerUp(Vector2 screenPoint)
+    {
+    }
+
+    /// <summary>The back key (Escape); true takes it.</summary>
+    bool OnBack() => false;
+}

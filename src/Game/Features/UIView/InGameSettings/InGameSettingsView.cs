@@ -1,0 +1,92 @@
+using Engine.Core;
+using Engine.UI;
+using Gameplay;
+
+namespace UI;
+
+/// <summary>
+/// The pause menu: resume, restart or go home (the last only once the main menu is unlocked), with the music,
+/// sound and vibration switches and the game's version. Leaving asks the lose-life confirmation first.
+/// </summary>
+public sealed class InGameSettingsView : UIView
+{
+    public const string VIEW_NAME = "InGameSettingsView";
+
+    public Button RestartButton { get; private set; } = null!;
+
+    public Button HomeButton { get; private set; } = null!;
+
+    public Button ResumeButton { get; private set; } = null!;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public Text VersionText { get; private set; } = null!;
+
+    /// <summary>The switches, in the order music, sound, vibration.</summary>
+    public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
+
+    /// <summary>"v" and the version of the game, such as "v1.0.0".</summary>
+    public static string VersionLabel
+    {
+        get
+        {
+            var version = typeof(InGameSettingsView).Assembly.GetName().Version ?? new Version(0, 0, 0);
+            return $"v{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
+        }
+    }
+
+    /// <summary>Opens the menu, which registers it and stops gameplay.</summary>
+    /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
+    public static InGameSettingsView Create(World world, IGameLoop listener, bool isMainMenuUnlocked, OptionSwitches switches)
+    {
+        var view = Instantiate<InGameSettingsView>(world, VIEW_NAME);
+        foreach (var toggle in view.Toggles)
+        {
+            toggle.Setting = switches.For(toggle.Type);
+        }
+        view.Init(listener);
+        view.VersionText.Value = VersionLabel;
+        view.HomeButton.GameObject.SetActive(isMainMenuUnlocked);
+        return view;
+    }
+
+    /// <summary>Escape resumes play, as the close button does.</summary>
+    public override bool HandleBack()
+    {
+        Hide(true);
+        return true;
+    }
+
+    protected override void Bind(ViewWidgets widgets)
+    {
+        RestartButton = widgets.Get<Button>("RestartButton");
+        HomeButton = widgets.Get<Button>("HomeButton");
+        ResumeButton = widgets.Get<Button>("ResumeButton");
+        CloseButton = widgets.Get<Button>("CloseButton");
+        VersionText = widgets.Get<Text>("VersionText");
+        GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
+        Toggles = [Toggle(widgets, OptionType.Music), Toggle(widgets, OptionType.Sound), Toggle(widgets, OptionType.Vibration)];
+        RestartButton.Clicked += () => Leave(isRestart: true);
+        HomeButton.Clicked += () => Leave(isRestart: false);
+        ResumeButton.Clicked += () => Hide(true);
+        CloseButton.Clicked += () => Hide(true);
+    }
+
+    private static ToggleButton Toggle(ViewWidgets widgets, OptionType type)
+    {
+        var name = type.ToString();
+        var toggle = widgets.Object(name + "Toggle").AddComponent<ToggleButton>();
+        toggle.Type = type;
+        toggle.Button = widgets.Get<Button>(name + "Toggle");
+        toggle.OffBackground = widgets.Object(name + "Off");
+        toggle.OnBackground = widgets.Object(name + "On");
+        toggle.TogglePill = widgets.Object(name + "Pill").Transform;
+        return toggle;
+    }
+
+    private void Leave(bool isRestart)
+    {
+        Listener?.OpenLoseLifeView(isRestart);
+        Hide(false);
+    }
+}

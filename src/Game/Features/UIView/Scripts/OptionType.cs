@@ -1,0 +1,9 @@
+namespace UI;
+
+/// <summary>The player's switches a <see cref="ToggleButton"/> can stand for.</summary>
+public enum OptionType
+{
+    Music = 0,
+    Sound = 1,
+    Vibration = 2,
+}

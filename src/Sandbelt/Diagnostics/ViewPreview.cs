@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Core;
+using Gameplay;
+using UI;
+
+namespace Sandbelt.Diagnostics;
+
+/// <summary>
+/// Opens one view over the level once the level's display has slid in, the way play would open it, so a
+/// designer can look at a layout (and a screenshot can show it) without playing up to it.
+/// </summary>
+internal sealed class ViewPreview : Component
+{
+    public static readonly IReadOnlyList<string> VIEW_NAMES =
+        [InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME];
+
+    // Past the display's slide-in, so the view opens over a level at rest.
+    private const float SETTLE_SECONDS = 0.6f;
+
+    // Where the first booster button sits in the display's layout, for the spotlight.
+    private static readonly Vector2 _spotlightPoint = new(260f, 160f);
+
+    private double? _displayShownAt;
+    private bool _opened;
+
+    public string ViewName { get; set; } = "";
+
+    protected override void Update()
+    {
+        if (_opened
+            || World.Services.Find<GameLoop>() is not { } loop
+            || World.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true })
+        {
+            return;
+        }
+        _displayShownAt ??= World.Time.UnscaledTime;
+        if (World.Time.UnscaledTime - _displayShownAt.Value < SETTLE_SECONDS)
+        {
+            return;
+        }
+        _opened = true;
+        switch (ViewName)
+        {
+            case InGameSettingsView.VIEW_NAME:
+                loop.GameState.OpenInGameSettingsView();
+                break;
+            case GlobalView.VIEW_NAME:
+                GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives, GlobalViewAnimationType.SlideIn);
+                break;
+            case LevelDifficultyView.VIEW_NAME:
+                LevelDifficultyView.Create(World, loop.GameState, isHardLevel: false, isSuperHardLevel: true);
+                break;
+            case InvertedAlpha.VIEW_NAME:
+                InvertedAlpha.Create(World, _spotlightPoint, null);
+                break;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Sounds;
+
+namespace Game.Tests.ViewTests;
+
+/// <summary>Counts the button clicks and light haptics the views ask for.</summary>
+internal sealed class FeedbackRecorder : ISoundSystem, IHapticsSystem
+{
+    public int Clicks { get; private set; }
+
+    public int LightHaptics { get; private set; }
+
+    public void PlayButtonClickSound() => Clicks++;
+
+    public void PlayLightHaptic() => LightHaptics++;
+
+    public void PlayConfettiSound()
+    {
+    }
+
+    public void PlayBoosterUnlockSound()
+    {
+    }
+
+    public void PlayLevelCompleteSound()
+    {
+    }
+
+    public void PlayFailSound()
+    {
+    }
+
+    public void PlayPopSound()
+    {
+    }
+
+    public void PlayBucketDisappearSound()
+    {
+    }
+
+    public void PlayClearBoosterSound()
+    {
+    }
+
+    public void PlayMagnetBoosterSound()
+    {
+    }
+
+    public void PlayShuffleBoosterSound()
+    {
+    }
+
+    public void PlayPinReleaseSound()
+    {
+    }
+
+    public void PlayKeyUnlockSound()
+    {
+    }
+
+    public void PlayMediumHaptic()
+    {
+    }
+
+    public void PlayHeavyHaptic()
+    {
+    }
+
+    public void PlaySoftHaptic()
+    {
+    }
+
+    public void PlaySelectionHaptic()
+    {
+    }
+
+    public void PlayFailHaptic()
+    {
+    }
+}
