@@ -57,9 +57,11 @@ internal sealed class MechanicPlacer
 
     private Func<int, bool> PlaceReleaser(ElementType type) => _ =>
     {
-        // Deepest first: a stack never leaves its cell, so at the back it blocks no one.
+        // Deepest first: a stack never leaves its cell, so at the back it blocks no one. A chest opens as soon as it
+        // has a way out, so one that has to be dug out comes first.
         var home = Shuffled(PlainBuckets().Where(i => Row(i) >= 1 && (type == ElementType.BigBasket || UpIsOpen(i))))
-            .OrderByDescending(Row)
+            .OrderBy(i => type == ElementType.BigBasket && HasWayOut(i) ? 1 : 0)
+            .ThenByDescending(Row)
             .FirstOrDefault(-1);
         if (home < 0)
         {
@@ -85,8 +87,10 @@ internal sealed class MechanicPlacer
         foreach (var lockCell in locks)
         {
             var value = Cell(lockCell).value;
+            // A key flies as soon as it has a way out: one the player has to free comes first.
             var key = Shuffled(PlainBuckets().Where(i => Row(i) > Row(lockCell) && Column(i) != Column(lockCell)
                     && (Cell(i).value != value || CountOf(value) > 2) && CanTakeAway(i)))
+                .OrderBy(i => HasWayOut(i) ? 1 : 0)
                 .FirstOrDefault(-1);
             if (key < 0)
             {
@@ -196,6 +200,32 @@ internal sealed class MechanicPlacer
             _level.cellData[cell] = Fresh(cell, ElementType.Ice, hits.ToString(System.Globalization.CultureInfo.InvariantCulture));
             _kept.Add(cell);
             return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the cell has a way to the exit row now, through empty cells only.</summary>
+    private bool HasWayOut(int start)
+    {
+        if (Row(start) == 0)
+        {
+            return true;
+        }
+        var seen = new HashSet<int> { start };
+        var queue = new Queue<int>([start]);
+        while (queue.TryDequeue(out var cell))
+        {
+            foreach (var next in Neighbours(cell))
+            {
+                if (Cell(next).type == ElementType.None && seen.Add(next))
+                {
+                    if (Row(next) == 0)
+                    {
+                        return true;
+                    }
+                    queue.Enqueue(next);
+                }
+            }
         }
         return false;
     }
