@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -25,6 +26,7 @@ public sealed class RaylibHost : IDisposable
     private readonly PointerReader _pointer = new();
     private readonly FramePacer _pacer = new();
     private readonly AudioDevice _audio = new();
+    private IAudioDevice? _silentAudio;
     private TextureCache? _textures;
     private MeshCache? _meshes;
     private FontSet? _fonts;
@@ -86,6 +88,11 @@ public sealed class RaylibHost : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _audio.Open();
+        if (_audio.IsOpen)
+        {
+            _silentAudio = World.Audio;
+            World.Audio = _audio;
+        }
         _textures = new TextureCache();
         _meshes = new MeshCache();
         _fonts = new FontSet(_options.FontsFolder);
@@ -153,6 +160,7 @@ public sealed class RaylibHost : IDisposable
         FollowWindowState();
         _pointer.Read(World.Input, ViewRect);
         World.Frame(delta);
+        _audio.Update();
         if (World.QuitRequested)
         {
             Close();
@@ -195,6 +203,12 @@ public sealed class RaylibHost : IDisposable
         _fonts?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();
+        if (_silentAudio is not null)
+        {
+            // Whatever still stops or plays after the window has gone goes nowhere.
+            World.Audio = _silentAudio;
+            _silentAudio = null;
+        }
         _audio.Dispose();
         Rl.CloseWindow();
         IsOpen = false;

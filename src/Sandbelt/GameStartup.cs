@@ -39,8 +39,12 @@ internal sealed class GameStartup : IDisposable
     /// <summary>The game's shared variables, loaded from content.</summary>
     public VariableRegistry Variables { get; }
 
-    /// <summary>Builds the world of the options; false, with the reason on standard error, when it cannot.</summary>
-    public static bool TryStart(LaunchOptions options, [NotNullWhen(true)] out GameStartup? startup)
+    /// <summary>
+    /// Builds the world of the options; false, with the reason on standard error, when it cannot. The boot scene
+    /// loads on the first frame, or with <paramref name="bootSceneNow"/> before it, so a window's first frame
+    /// already shows the loading screen.
+    /// </summary>
+    public static bool TryStart(LaunchOptions options, [NotNullWhen(true)] out GameStartup? startup, bool bootSceneNow = false)
     {
         DataFolder dataFolder;
         try
@@ -75,18 +79,25 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
+        // Sound and haptics follow the player's stored switches and volumes from the first frame on; the settings
+        // views flip the same switches.
+        GameAudio.Install(world, variables);
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables);
-        world.Services.Register(new OptionSwitches(
-            variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
-            variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
-            variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED)));
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
-        world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
+        MainMenuScene.Register(world, level);
+        if (bootSceneNow)
+        {
+            world.Scenes.LoadScene(BootScene.BUILD_INDEX);
+        }
+        else
+        {
+            world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
+        }
         startup = new GameStartup(world, services, variables);
         return true;
     }

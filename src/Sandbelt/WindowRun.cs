@@ -12,7 +12,7 @@ internal static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
-        if (!GameStartup.TryStart(options, out var startup))
+        if (!GameStartup.TryStart(options, out var startup, bootSceneNow: true))
         {
             return GameStartup.FAILURE_EXIT_CODE;
         }

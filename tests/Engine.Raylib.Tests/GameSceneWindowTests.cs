@@ -2,7 +2,9 @@ using Corvane.Variables;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Scenes;
+using Engine.UI;
 using Gameplay;
+using UI;
 
 namespace Engine.Raylib.Tests;
 
@@ -47,6 +49,61 @@ public sealed class GameSceneWindowTests
         Assert.Equal(ConveyorBelt.INITIAL_SPOTS + 1, belt.GetActiveSlotsCount());
         Assert.Equal(0, belt.OccupiedSpots);
         Assert.DoesNotContain(world.FindObjectsOfType<Bucket>(), bucket => bucket.IsAnimating && bucket.GridCell is not null);
+    }
+
+    [SkippableFact]
+    public void ClicksOnThePauseButtonAndOnResumeStopAndRestartTheBelt()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
+        using var desktop = X11Desktop.TryOpen();
+        Skip.If(desktop is null, "the display cannot take synthesised pointer events (no XTest)");
+        var world = new World(seed: 3);
+        var level = new Int();
+        level.SetValue(2);
+        GameScene.Register(world, level);
+        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        using var host = new RaylibHost(world, new WindowOptions
+        {
+            Width = 540,
+            Height = 960,
+            Title = "Sandbelt pause window test",
+            FontsFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts"),
+        });
+        host.Open();
+        // Until the display has slid in and settled, however slowly the frames come.
+        double? shownAt = null;
+        for (var frame = 0; frame < 1200 && (shownAt is null || world.Time.UnscaledTime - shownAt < 1.0); frame++)
+        {
+            host.RunFrame();
+            if (shownAt is null && world.Services.Find<IGameView>() is GameView { IsActiveAndEnabled: true })
+            {
+                shownAt = world.Time.UnscaledTime;
+            }
+        }
+        var hud = Assert.IsType<GameView>(world.Services.Get<IGameView>());
+        var state = Assert.IsType<InterimGameLoop>(world.Services.Get<IGameLoop>());
+        var belt = world.Services.Get<ConveyorBelt>();
+
+        Click(desktop!, host, hud.SettingsButton);
+        var menu = Assert.IsType<InGameSettingsView>(state.CurrentView);
+        Assert.True(belt.IsStopped);
+        for (var frame = 0; frame < 600 && menu.ResumeButton.Transform.Parent!.LocalScale.X < 0.999f; frame++)
+        {
+            host.RunFrame();
+        }
+        Click(desktop!, host, menu.ResumeButton);
+
+        Assert.Null(state.CurrentView);
+        Assert.False(belt.IsStopped);
+    }
+
+    private static void Click(X11Desktop desktop, RaylibHost host, Button button)
+    {
+        desktop.MoveTo(host.WindowPosition + host.ViewRect.Min + button.GetComponent<RectTransform>()!.ScreenCenter!.Value);
+        RunFrames(host, 3);
+        desktop.Press();
+        desktop.Release();
+        RunFrames(host, 5);
     }
 
     private static void RunFrames(RaylibHost host, int frames)

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Scenes;
+using Game.Tests.Scenes.BootTest;
 
 namespace Engine.Raylib.Tests;
 

@@ -21,7 +21,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void ReadsTheWindowOptions()
     {
-        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3", "--demo-taps"]);
+        var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3", "--demo-taps", "--open-view", "InGameSettingsView"]);
 
         Assert.False(options.Headless);
         Assert.Equal((1280, 720), options.WindowSize);
@@ -29,6 +29,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal(12, options.Frames);
         Assert.Equal(3, options.Level);
         Assert.True(options.DemoTaps);
+        Assert.Equal("InGameSettingsView", options.OpenView);
     }
 
     [Fact]
@@ -61,6 +62,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot", "--screenshot needs a value")]
     [InlineData("--headless --autoplay two", "--autoplay needs a whole number of 0 or more, not 'two'")]
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
+    [InlineData("--open-view ShopView", "--open-view knows InGameSettingsView, GlobalView, LevelDifficultyView, InvertedAlpha, not 'ShopView'")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window; it cannot be used with --headless")]
     [InlineData("--window 540x960 --headless", "--window sizes the window; it cannot be used with --headless")]
     [InlineData("--frames 0 --screenshot shot.png", "--screenshot is taken after the last frame, so it needs --frames 1 or more")]

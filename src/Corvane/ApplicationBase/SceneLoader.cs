@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace Corvane.ApplicationBase;
@@ -20,6 +21,8 @@ public sealed class SceneLoader
     /// <summary>Seconds a load without a minimum still lasts, so the screen shows at least a moment.</summary>
     private const float SHORTEST_LOAD = 0.2f;
 
+    private const string LOG_AREA = "SceneLoader";
+
     private readonly World _world;
     private readonly Loading _loading;
 
@@ -38,7 +41,7 @@ public sealed class SceneLoader
     /// </summary>
     public IEnumerator LoadWithMinTime(int sceneBuildIndex, float minWait)
     {
-        if (_loading.SceneProgress >= 1f)
+        if (_loading.SceneProgress >= 1f || !CanLoad(sceneBuildIndex))
         {
             yield break;
         }
@@ -77,7 +80,7 @@ public sealed class SceneLoader
     /// <summary>Loads a scene beside the others at once and makes it the active one; does nothing while the progress is full.</summary>
     public IEnumerator Load(int scene)
     {
-        if (_loading.SceneProgress == 1f)
+        if (_loading.SceneProgress == 1f || !CanLoad(scene))
         {
             yield break;
         }
@@ -101,6 +104,19 @@ public sealed class SceneLoader
         {
             _world.Scenes.UnloadSceneAsync(scene);
         }
+    }
+
+    // A scene the build does not have is an error of the build, not a reason to stop the state machine: the load
+    // ends as done, so the loading screen finishes and the state goes on without it.
+    private bool CanLoad(int buildIndex)
+    {
+        if (_world.Scenes.IsRegistered(buildIndex))
+        {
+            return true;
+        }
+        Log.Error($"No scene has build index {buildIndex}; nothing is loaded.", LOG_AREA);
+        _loading.SceneProgress = 1f;
+        return false;
     }
 
     private void Activate(SceneOperation operation)

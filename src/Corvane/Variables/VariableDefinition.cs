@@ -4,12 +4,12 @@ namespace Corvane.Variables;
 
 /// <summary>One authored entry of the variables file.</summary>
 internal sealed record VariableDefinition(
-    string? Name,
-    string? Kind,
-    string? Key,
-    string? Collection,
-    JsonElement Default,
-    bool? ResetToDefaultOnPlay,
-    bool? WriteThrough,
-    int? Min,
-    int? Max);
+    string? Name = null,
+    string? Kind = null,
+    string? Key = null,
+    string? Collection = null,
+    JsonElement Default = default,
+    bool? ResetToDefaultOnPlay = null,
+    bool? WriteThrough = null,
+    int? Min = null,
+    int? Max = null);

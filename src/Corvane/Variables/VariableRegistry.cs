@@ -1,5 +1,5 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Content;
 
 namespace Corvane.Variables;
@@ -29,13 +29,6 @@ public sealed class VariableRegistry
         ["DBString"] = () => new DBString(),
     };
 
-    private static readonly JsonSerializerOptions _fileJson = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     private readonly Dictionary<string, VariableObject> _variables;
     private readonly HashSet<VariableObject> _loaded = [];
     private readonly string _source;
@@ -53,19 +46,19 @@ public sealed class VariableRegistry
     public static VariableRegistry FromContent(ContentLibrary content, IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null) =>
         FromFile(content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION), extraKinds);
 
-    /// <summary>Reads a variables file; see <see cref="FromJson"/>.</summary>
+    /// <summary>Reads a variables file as every configuration asset is read; see <see cref="FromJson"/>.</summary>
     public static VariableRegistry FromFile(string path, IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null)
     {
-        string json;
+        VariableFile file;
         try
         {
-            json = File.ReadAllText(path);
+            file = ContentLibrary.ReadJsonFile<VariableFile>(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (ContentException e)
         {
-            throw new VariableConfigurationException($"{path}: cannot be read: {e.Message}", e);
+            throw Unreadable(path, e);
         }
-        return FromJson(json, path, extraKinds);
+        return FromDefinitions(file, path, extraKinds);
     }
 
     /// <summary>
@@ -78,16 +71,29 @@ public sealed class VariableRegistry
         string source = "Variables.json",
         IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds = null)
     {
-        VariableFile? file;
+        VariableFile file;
         try
         {
-            file = JsonSerializer.Deserialize<VariableFile>(json, _fileJson);
+            file = ContentLibrary.ParseJson<VariableFile>(Encoding.UTF8.GetBytes(json), source);
         }
-        catch (JsonException e)
+        catch (ContentException e)
         {
-            throw new VariableConfigurationException($"{source}: not a valid variables file: {e.Message}", e);
+            throw Unreadable(source, e);
         }
-        if (file?.Variables is null)
+        return FromDefinitions(file, source, extraKinds);
+    }
+
+    private static VariableConfigurationException Unreadable(string source, ContentException e) =>
+        e.InnerException is IOException or UnauthorizedAccessException or InvalidDataException
+            ? new($"{source}: cannot be read: {e.Problem}", e)
+            : new($"{source}: not a valid variables file: {(e.Field is null ? "" : e.Field + ": ")}{e.Problem}", e);
+
+    private static VariableRegistry FromDefinitions(
+        VariableFile file,
+        string source,
+        IReadOnlyDictionary<string, Func<VariableObject>>? extraKinds)
+    {
+        if (file.Variables is null)
         {
             throw new VariableConfigurationException($"{source}: has no \"Variables\" list.");
         }

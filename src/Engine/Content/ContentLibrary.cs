@@ -85,9 +85,8 @@ public sealed class ContentLibrary
     public byte[] LoadBytes(string name, string extension) => ReadFile(PathOf(name, extension));
 
     /// <summary>Reads a JSON asset ("config/ColorConfig") as a type with <see cref="JsonOptions"/>.</summary>
-    public T LoadJson<T>(string name) => LoadJson(name, (JsonTypeInfo<T>)JsonOptions.GetTypeInfo(typeof(T)));
+    public T LoadJson<T>(string name) => LoadJson(name, TypeInfo<T>());
 
-    /// <summary>Reads a JSON asset with a type's generated contract.</summary>
     /// <summary>
     /// Reads a JSON asset with a type's generated contract; a UTF-8 byte-order mark is allowed. Every number of the
     /// asset must lie in its <see cref="System.ComponentModel.DataAnnotations.RangeAttribute"/>.
@@ -95,7 +94,19 @@ public sealed class ContentLibrary
     public T LoadJson<T>(string name, JsonTypeInfo<T> typeInfo)
     {
         var path = PathOf(name, JSON_EXTENSION);
-        var bytes = ReadFile(path);
+        return ParseJson(ReadFile(path), path, typeInfo);
+    }
+
+    /// <summary>Reads a JSON file named by its path (the designers' tool edits one) as <see cref="LoadJson{T}(string)"/> reads an asset.</summary>
+    public static T ReadJsonFile<T>(string path) => ParseJson(ReadFile(path), path, TypeInfo<T>());
+
+    /// <summary>Reads JSON text as <see cref="LoadJson{T}(string)"/> reads a file; <paramref name="path"/> names it in errors.</summary>
+    public static T ParseJson<T>(byte[] utf8, string path) => ParseJson(utf8, path, TypeInfo<T>());
+
+    private static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)JsonOptions.GetTypeInfo(typeof(T));
+
+    private static T ParseJson<T>(byte[] bytes, string path, JsonTypeInfo<T> typeInfo)
+    {
         T? value;
         try
         {
@@ -196,7 +207,7 @@ public sealed class ContentLibrary
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            Converters = { new JsonStringEnumConverter(), new HexColorJsonConverter() },
+            Converters = { new JsonStringEnumConverter(), new HexColorJsonConverter(), new HexColor32JsonConverter() },
         };
         options.MakeReadOnly(populateMissingResolver: true);
         return options;

@@ -265,6 +265,7 @@ internal sealed class Lifecycle
         _hasDestroyedComponents = true;
         StopOwnedWork(component);
         _world.Events.UnsubscribeAll(component);
+        _world.Services.Forget(component);
         if (component.HasAwoken)
         {
             Guard(component, static c => c.OnDestroy());

@@ -2,11 +2,13 @@ namespace Engine.Core;
 
 /// <summary>
 /// The services of one world, one instance per type. Composition roots register them; components declare what they
-/// need with <see cref="ResolvedAttribute"/> and get it when they first wake in the world.
+/// need with <see cref="ResolvedAttribute"/> and get it when they attach. A component registered as a service is
+/// forgotten when it is destroyed, so a scene's services go with the scene and the application's stay.
 /// </summary>
 public sealed class WorldServices
 {
     private readonly Dictionary<Type, object> _byType = [];
+    private readonly HashSet<object> _components = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Registers <paramref name="service"/> as the world's <typeparamref name="T"/>, replacing an earlier one.</summary>
     public T Register<T>(T service)
@@ -14,6 +16,10 @@ public sealed class WorldServices
     {
         ArgumentNullException.ThrowIfNull(service);
         _byType[typeof(T)] = service;
+        if (service is Component)
+        {
+            _components.Add(service);
+        }
         return service;
     }
 
@@ -45,6 +51,21 @@ public sealed class WorldServices
         where T : class => _byType.ContainsKey(typeof(T));
 
     internal object? Find(Type type) => _byType.GetValueOrDefault(type);
+
+    internal void Forget(Component component)
+    {
+        if (!_components.Remove(component))
+        {
+            return;
+        }
+        foreach (var (type, service) in _byType.ToArray())
+        {
+            if (ReferenceEquals(service, component))
+            {
+                _byType.Remove(type);
+            }
+        }
+    }
 
     internal object Get(Type type, Component? requester) =>
         _byType.TryGetValue(type, out var service) ? service : throw new MissingServiceException(type, requester);

@@ -41,6 +41,9 @@ public static class Log
         return capture;
     }
 
+    /// <summary>Writes a debug line: detail for developers.</summary>
+    public static void Debug(string message, string? area = null) => Write(LogLevel.Debug, message, area);
+
     /// <summary>Writes an information line.</summary>
     public static void Info(string message, string? area = null) => Write(LogLevel.Info, message, area);
 
@@ -55,6 +58,7 @@ public static class Log
     {
         var tag = level switch
         {
+            LogLevel.Debug => "[DEBUG]",
             LogLevel.Info => "[INFO]",
             LogLevel.Warn => "[WARN]",
             _ => "[ERR]",

@@ -1,8 +1,14 @@
 namespace Engine.Diagnostics;
 
-/// <summary>Writes every log line to the process's standard error.</summary>
+/// <summary>Writes every log line but the debug ones to the process's standard error.</summary>
 public sealed class StandardErrorLogSink : ILogSink
 {
     /// <inheritdoc />
-    public void Write(LogLevel level, string line) => Console.Error.WriteLine(line);
+    public void Write(LogLevel level, string line)
+    {
+        if (level != LogLevel.Debug)
+        {
+            Console.Error.WriteLine(line);
+        }
+    }
 }

@@ -62,6 +62,18 @@ public sealed class SceneManager
         return operation;
     }
 
+    /// <summary>
+    /// Builds a scene now, replacing the loaded ones, as the first scene is built before the first frame: the game
+    /// starts on a drawn scene rather than on an empty frame.
+    /// </summary>
+    public Scene LoadScene(int buildIndex)
+    {
+        var operation = LoadSceneAsync(buildIndex, LoadSceneMode.Single);
+        _operations.Remove(operation);
+        Activate(operation);
+        return operation.Scene!;
+    }
+
     /// <summary>Starts unloading a loaded scene; its objects are destroyed on the next frame.</summary>
     public SceneOperation UnloadSceneAsync(int buildIndex)
     {

@@ -78,14 +78,15 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // The body may have stopped its own routine on its way out; nothing is left to step then.
+            if (IsDone)
+            {
+                return;
+            }
             if (!moved)
             {
                 _frames.Pop();
                 continue;
-            }
-            if (IsDone)
-            {
-                return;
             }
             switch (top.Current)
             {

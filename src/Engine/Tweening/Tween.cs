@@ -57,11 +57,8 @@ public abstract class Tween
     /// <summary>The object the tween belongs to; once it is destroyed the tween is killed.</summary>
     public GameObject? Link { get; internal set; }
 
-    /// <summary>The component the tween belongs to (see <see cref="TweenSettings.OwnedBy"/>), or null.</summary>
-    public Component? Owner { get; internal set; }
-
-    /// <summary>The property of <see cref="Owner"/> it animates; a later tween of the same one replaces it.</summary>
-    public string? OwnedProperty { get; internal set; }
+    // The property of its owner the tween animates (see TweenSettings.OwnedBy); the runner keeps who owns it.
+    internal string? OwnedProperty { get; set; }
 
     /// <summary>The sequence this tween was placed in, or null for a tween of its own.</summary>
     public Sequence? Parent { get; internal set; }

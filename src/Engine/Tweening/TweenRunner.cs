@@ -226,7 +226,6 @@ public sealed class TweenRunner : IWorldSystem
             }
         }
         owned.RemoveAll(static t => !t.IsActive);
-        tween.Owner = owner;
         tween.OwnedProperty = property;
         owned.Add(tween);
     }

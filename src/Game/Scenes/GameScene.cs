@@ -1,4 +1,5 @@
 using System.Numerics;
+using ApplicationFlow;
 using Catalog;
 using Corvane.Variables;
 using Engine.Content;
@@ -31,9 +32,15 @@ public static class GameScene
     private const float CAMERA_FIELD_OF_VIEW = 50f;
     private static readonly Color _background = Color.FromHex("#1B2040");
 
-    /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
-    public static void Register(World world, Int currentLevel, bool demoTaps = false) =>
-        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, currentLevel, demoTaps));
+    /// <summary>
+    /// Registers the scene so that it can be loaded by its build index, and <paramref name="currentLevel"/> as the
+    /// world's <see cref="CurrentLevel"/>: each load builds from the world's services as they are then.
+    /// </summary>
+    public static void Register(World world, Int currentLevel, bool demoTaps = false)
+    {
+        world.Services.Register(new CurrentLevel(currentLevel));
+        world.Scenes.Register(BUILD_INDEX, NAME, _ => Build(world, world.Services.Get<CurrentLevel>().Number, demoTaps));
+    }
 
     /// <summary>
     /// Builds the scene into the world's active scene; returns the grid, or null without a level. The level of
@@ -46,8 +53,9 @@ public static class GameScene
             BuildCamera(world);
             return null;
         }
-        var levels = LevelLoader.LoadDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
-        if (levels.Levels.Count == 0)
+        // Only the list of files is read now; the current level is read here and the next one in the background.
+        var levels = LevelLoader.IndexDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
+        if (!HasPlayableLevel(levels))
         {
             BuildCamera(world);
             Log.Error($"No level could be read from {world.Content.PathOf(LEVELS_FOLDER, "")}", LOG_AREA);
@@ -67,7 +75,7 @@ public static class GameScene
         {
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
-            GameScenePlay.RegisterPlayers(world.Services);
+            GameScenePlay.RegisterPlayers(world);
             return world.Compose(() =>
             {
                 var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
@@ -94,6 +102,19 @@ public static class GameScene
         catch (ContentException e)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
+            return false;
+        }
+    }
+
+    private static bool HasPlayableLevel(LevelLoader levels)
+    {
+        try
+        {
+            levels.GetCurrentLevelConfig();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
             return false;
         }
     }

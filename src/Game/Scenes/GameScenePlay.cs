@@ -61,9 +61,9 @@ public static class GameScenePlay
 
         BuildInterface(world);
         var loop = services.Register(world.CreateObject("GameLoop").AddComponent<GameLoop>());
+        services.Register(InterimStuckPrompt.Create(world));
         if (!services.Has<IGameLoop>())
         {
-            services.Register(InterimStuckPrompt.Create(world));
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());
         }
         if (demoTaps)
@@ -74,16 +74,10 @@ public static class GameScenePlay
     }
 
     /// <summary>
-    /// The sound, haptics and feedback players of the application and the player's switches, made here when no one
-    /// registered them.
+    /// The sound, haptics and feedback players of the application and the player's switches, made here with every
+    /// switch unset when the application did not install them with the player's settings.
     /// </summary>
-    public static void RegisterPlayers(WorldServices services)
-    {
-        services.GetOrRegister<ISoundSystem>(() => new SoundSystem());
-        services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
-        services.GetOrRegister(() => new Feedbacks());
-        services.GetOrRegister(OptionSwitches.AllOn);
-    }
+    public static void RegisterPlayers(World world) => GameAudio.Install(world, variables: null);
 
     // The top bar kept for the whole run and the level's display, unless the application brought
     // its own. A layout that cannot be read leaves its part out; the level still plays.

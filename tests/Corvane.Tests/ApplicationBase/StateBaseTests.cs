@@ -76,6 +76,25 @@ public sealed class StateBaseTests
         Assert.Same(game, machine.NextState);
     }
 
+    [Fact]
+    public void AStateWhoseSceneIsNotInTheBuildIsStillEnteredAndTheErrorIsLogged()
+    {
+        using var log = Engine.Diagnostics.Log.Capture();
+        var missing = new GameStateBase { ScenceIndex = 7 };
+        var machine = _app.StartMachine(missing);
+
+        Assert.True(_app.Host.RunUntil(() => !_app.Loading.IsShown, MAX_FRAMES));
+        _app.Host.Step();
+
+        Assert.Same(missing, machine.CurrentState);
+        Assert.True(log.Contains("[ERR][SceneLoader] No scene has build index 7"));
+        Assert.Equal([0, 0, 0], _app.Builds);
+        // The machine still runs: a restart asked now is picked up.
+        Assert.True(missing.Restart());
+        _app.Host.Step();
+        Assert.Null(machine.NextState);
+    }
+
     [Theory]
     [InlineData(true, 0.0, 0.5)]
     [InlineData(false, AppState.MIN_WAIT_TIME, AppState.MIN_WAIT_TIME + 0.2)]

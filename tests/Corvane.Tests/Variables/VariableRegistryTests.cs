@@ -21,6 +21,8 @@ public sealed class VariableRegistryTests
         Assert.True(registry.Get<DBBool>("MusicEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());
+        Assert.Equal(1f, registry.Get<DBFloat>("MusicVolume").GetValue());
+        Assert.Equal(1f, registry.Get<DBFloat>("SoundVolume").GetValue());
         Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
         Assert.Equal(DBCollection.IAPRecords, registry.Get<DBBool>("RemoveAds").DBCollection);
         Assert.Equal(0f, registry.Get<DBFloat>("TotalAdRevenue").GetValue());
@@ -34,7 +36,8 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("UsedFreeLivesRefill").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
-        Assert.Equal(17, registry.Names.Count());
+        Assert.False(registry.Get<DBBool>("IsLevelComplete").GetValue());
+        Assert.Equal(20, registry.Names.Count());
     }
 
     [Fact]

@@ -49,6 +49,19 @@ public sealed class WorldServicesTests
     }
 
     [Fact]
+    public void AComponentRegisteredAsAServiceIsForgottenWhenDestroyedAndOtherServicesStay()
+    {
+        var clock = _world.Services.Register(new Clock());
+        var plain = _world.Services.Register(_world.CreateObject("scene piece").AddComponent<Plain>());
+
+        plain.GameObject.Destroy();
+        _world.Frame(0.016f);
+
+        Assert.Null(_world.Services.Find<Plain>());
+        Assert.Same(clock, _world.Services.Get<Clock>());
+    }
+
+    [Fact]
     public void ComponentsComposedTogetherFindEachOtherBeforeAnyOfThemWakes()
     {
         var (left, right) = _world.Compose(() =>

@@ -56,6 +56,23 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
+    public void ALoadNowBuildsTheSceneBeforeTheFirstFrameAndReplacesTheLoadedOnes()
+    {
+        _world.Scenes.LoadScene(BOOT);
+        var game = _world.Scenes.LoadScene(GAME);
+
+        Assert.Equal(["game object"], game.GetRootGameObjects().Select(o => o.Name));
+        Assert.Same(game, Assert.Single(_world.Scenes.Loaded));
+        Assert.Same(game, _world.Scenes.ActiveScene);
+        _world.Frame(FRAME);
+        Assert.Equal(
+        [
+            "boot object.Awake", "boot object.OnEnable", "boot object.OnDisable", "boot object.OnDestroy",
+            "game object.Awake", "game object.OnEnable", "game object.Start", "game object.Update", "game object.LateUpdate",
+        ], _calls.Where(call => !call.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void SceneObjectsStartAndUpdateInTheFrameTheSceneActivates()
     {
         _world.Scenes.LoadSceneAsync(GAME);

@@ -180,6 +180,34 @@ public sealed class RoutineRunnerTests
         Assert.Equal(0, _world.Routines.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RoutineThatStopsItselfOnItsWayOutEndsQuietly(bool nested)
+    {
+        Routine? routine = null;
+        IEnumerator Body()
+        {
+            yield return null;
+            _log.Add("last");
+            _world.Routines.Stop(routine);
+        }
+        IEnumerator Outer()
+        {
+            yield return Body();
+            _log.Add("never");
+        }
+        routine = _world.Routines.Start(nested ? Outer() : Body());
+        using var log = Log.Capture();
+
+        _world.Frame(FRAME);
+        _world.Frame(FRAME);
+
+        Assert.Equal(["last"], _log);
+        Assert.True(routine.IsDone);
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void RoutineWaitingOnAStoppedRoutineResumes()
     {

@@ -118,6 +118,47 @@ public sealed class InterimEconomyTests
         Assert.Equal(1, f.Views<LivesAnimationView>());
     }
 
+    [Theory]
+    [InlineData(200, 110, 1)]
+    [InlineData(89, 89, 0)]
+    public void AnExtraSpotIsBoughtWhenTheCoinsPayForIt(int coins, int left, int added)
+    {
+        var f = new MetaGameFixture();
+        f.Host.RunFrames(2);
+        f.Meta.Coin.SetValue(coins);
+        var belt = f.Autoplay.GameLoop.ConveyorBelt;
+        var spots = belt.GetActiveSlotsCount();
+
+        f.State.OpenExtraSlotsView(belt);
+
+        Assert.Equal(left, f.Meta.Coin.GetValue());
+        Assert.Equal(spots + added, belt.GetActiveSlotsCount());
+    }
+
+    [Theory]
+    [InlineData(2500, 0, 5)]
+    [InlineData(2499, 2499, 0)]
+    public void AfterTheFreeRefillLivesAreRefilledWithCoinsWhenTheyPay(int coins, int left, int lives)
+    {
+        var f = new MetaGameFixture();
+        var lifeSystem = f.Meta.LifeSystem;
+        lifeSystem.UseFreeLivesRefill();
+        for (var i = 0; i < 5; i++)
+        {
+            lifeSystem.SpendLife();
+        }
+        f.Meta.Coin.SetValue(coins);
+        using var log = Log.Capture();
+        var calledBack = 0;
+
+        f.State.OpenRefillLivesView(() => calledBack++);
+
+        Assert.Equal(1, calledBack);
+        Assert.Equal(left, f.Meta.Coin.GetValue());
+        Assert.Equal(lives, lifeSystem.GetLivesCount());
+        Assert.Equal(lives == 0, log.Lines.Any(line => line.StartsWith("[WARN][Loop] no life left", StringComparison.Ordinal)));
+    }
+
     private static string Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value;
 
     private static string AfterASecond(MetaGameFixture f)

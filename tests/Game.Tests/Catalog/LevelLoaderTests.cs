@@ -80,6 +80,48 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
+    public void AnIndexedListReadsALevelWhenItIsPlayedAndSkipsAnUnreadableOneInItsTurn()
+    {
+        Write(_folder.Path, Valid("001"));
+        var broken = Write(_folder.Path, Valid("002"));
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"Wall\"", "true", StringComparison.Ordinal));
+        Write(_folder.Path, Valid("003"));
+        using var log = Log.Capture();
+        var level = 1;
+
+        var loader = LevelLoader.IndexDirectory(_folder.Path, () => level);
+
+        Assert.Equal(3, loader.Count);
+        Assert.Empty(loader.LevelsList);
+        Assert.Equal("001", loader.GetCurrentLevelConfig().Name);
+        Assert.Empty(loader.SkippedLevels);
+        Assert.Empty(log.Lines);
+        level = 2;
+        Assert.Equal("003", loader.GetCurrentLevelConfig().Name);
+        level = 5;
+        Assert.Equal("003", loader.GetCurrentLevelConfig().Name);
+        level = 4;
+        Assert.Equal("001", loader.GetCurrentLevelConfig().Name);
+        Assert.Equal(["001", "003"], loader.LevelsList.Select(l => l.Name));
+        var skipped = Assert.Single(loader.SkippedLevels);
+        Assert.Equal((broken, 1), (skipped.Path, skipped.Position));
+        Assert.Equal([$"[ERR][LevelLoader] Skipped level 002: {skipped.Error}"], log.Lines);
+    }
+
+    [Fact]
+    public void AnIndexedListWithoutAPlayableLevelSaysSoWhenAsked()
+    {
+        var broken = Write(_folder.Path, Valid("001"));
+        File.WriteAllText(broken, "{");
+        using var log = Log.Capture();
+
+        var loader = LevelLoader.IndexDirectory(_folder.Path, () => 1);
+
+        Assert.Throws<InvalidOperationException>(loader.GetCurrentLevelConfig);
+        Assert.Single(loader.SkippedLevels);
+    }
+
+    [Fact]
     public void AnUnknownElementTypePlacesNothingAndIsKeptAsWritten()
     {
         var path = Write(_folder.Path, Valid("004"));

@@ -19,7 +19,8 @@ internal sealed class EconomyViewFixture
         var bar = World.CreateObject("Bar").AddComponent<Canvas>();
         CoinCounter = CoinCounter.Create(World, bar.Transform, Coin, new CoinCounterProductionConfig());
         LivesCounter = LivesCounter.Create(World, bar.Transform, Lives.Lives);
-        Animations = new EconomyAnimations(World, new CoinsAnimationConfig(), new LivesRefillAnimConfig(), new EconomyAnimationLayout(), new Feedbacks(), new HapticsSystem());
+        var audio = GameAudio.Install(World, variables: null);
+        Animations = new EconomyAnimations(World, new CoinsAnimationConfig(), new LivesRefillAnimConfig(), new EconomyAnimationLayout(), audio.Feedbacks, audio.Haptics);
         Animations.PlaceCounters(CoinCounter, LivesCounter);
         World.Events.Subscribe<CounterAnimationEvent>(this, Count);
         Host = new HeadlessHost(World);

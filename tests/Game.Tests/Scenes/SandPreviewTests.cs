@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Scenes;
+using Game.Tests.Scenes.BootTest;
 using Gameplay;
 
 namespace Game.Tests.Scenes;

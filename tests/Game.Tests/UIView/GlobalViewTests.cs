@@ -37,6 +37,8 @@ public sealed class GlobalViewTests
 
         Assert.Equal((coins, lives), Shown(bar));
         Assert.Equal(state, bar.CurrentState);
+        Assert.Same(bar.GlobalViewTransform, bar.CoinCounter!.Transform.Parent);
+        Assert.Same(bar.GlobalViewTransform, bar.LivesCounter!.Transform.Parent);
     }
 
     [Fact]

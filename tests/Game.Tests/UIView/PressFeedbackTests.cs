@@ -103,6 +103,7 @@ public sealed class PressFeedbackTests : IDisposable
         _views.Host.RunSeconds(ToggleButton.TOGGLE_DURATION + 0.05f);
 
         Assert.Equal(!startsOn, setting.GetValue());
+        Assert.Equal(!startsOn, toggle.IsEnabled);
         Assert.Equal(startsOn ? -ToggleButton.POSITION_X : ToggleButton.POSITION_X, toggle.TogglePill.LocalPosition.X, 3);
         Assert.Equal(startsOn, _widgets.Object("Off").ActiveSelf);
         Assert.Equal(!startsOn, _widgets.Object("On").ActiveSelf);

@@ -39,6 +39,10 @@ public sealed class UIViewTests : IDisposable
         Assert.True(view.GameObject.ActiveSelf);
         Assert.Same(view, _loop.CurrentView);
         Assert.False(_loop.GameplayRunning);
+        view.PauseView();
+        Assert.False(view.GameObject.ActiveSelf);
+        view.ResumeView();
+        Assert.True(view.GameObject.ActiveSelf);
         view.Hide(true);
         _views.Host.Step();
         Assert.Null(_loop.CurrentView);

@@ -31,6 +31,18 @@ public sealed class PlanReplayTests
     }
 
     [Fact]
+    public void AHardLevelsOpeningBannerIsNotTakenForAStuckBelt()
+    {
+        var level = Shipped("001");
+        level.levelDifficulty = DifficultyLevel.Hard;
+
+        var run = new PlanReplay(_content, level, seed: 1, maxPlaySeconds: 200f).Play(TapPlan.PolicyOnly);
+
+        Assert.Equal(RunOutcome.Won, run.Outcome);
+        Assert.NotEmpty(run.Taps);
+    }
+
+    [Fact]
     public void TheSolverStopsAtThePlayersOwnWin()
     {
         var solved = new LevelSolver(new PlanReplay(_content, Shipped("002"), seed: 1, maxPlaySeconds: 200f)).Solve(maxTries: 10);

@@ -39,7 +39,7 @@ internal sealed class PathCommand : IStudioCommand
             studio.Error.WriteLine(e.Message);
             return 1;
         }
-        GameScenePlay.RegisterPlayers(world.Services);
+        GameScenePlay.RegisterPlayers(world);
         var grid = setup.CreateGrid(world, colors: null);
         grid.Init(level);
         if (!grid.IsInBounds(index))

@@ -23,7 +23,7 @@ internal sealed class LevelRun : IDisposable
     /// <summary>Game time per frame: the window's 60 frames a second.</summary>
     public const float FRAME_SECONDS = 1f / 60f;
 
-    /// <summary>Frames the game loop may take to start the level.</summary>
+    /// <summary>Frames the game loop may take to start the level and let its belt run (a hard level's banner holds it).</summary>
     private const int MAX_START_FRAMES = 600;
 
     public LevelRun(string contentRoot, LevelConfig level, int seed)
@@ -38,7 +38,9 @@ internal sealed class LevelRun : IDisposable
         Sand = loop.SandSimulation;
         _camera = World.MainCamera ?? throw new InvalidOperationException("The game scene has no camera.");
         _host = new HeadlessHost(World, FRAME_SECONDS);
-        if (!_host.RunUntil(() => loop.LevelConfig is not null, MAX_START_FRAMES))
+        // Play starts once the belt runs: before that a banner over the board takes every tap, and the stopped belt
+        // would read as stuck.
+        if (!_host.RunUntil(() => loop.LevelConfig is not null && !Belt.IsStopped, MAX_START_FRAMES))
         {
             throw new InvalidOperationException($"The game loop did not start level {level.Name}; see the log.");
         }

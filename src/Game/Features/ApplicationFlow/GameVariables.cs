@@ -14,10 +14,19 @@ public static class GameVariables
     /// <summary>The player's current level number, counting from 1.</summary>
     public const string LEVEL = "Level";
 
+    /// <summary>Set when a level is won; the main menu celebrates it.</summary>
+    public const string IS_LEVEL_COMPLETE = "IsLevelComplete";
+
     /// <summary>The player's music, sound effects and vibration switches.</summary>
     public const string MUSIC_ENABLED = "MusicEnabled";
     public const string SOUND_ENABLED = "SoundEnabled";
     public const string HAPTICS_ENABLED = "HapticsEnabled";
+
+    /// <summary>Loudness of the music, 0 to 1.</summary>
+    public const string MUSIC_VOLUME = "MusicVolume";
+
+    /// <summary>Loudness of the effects and feedbacks, 0 to 1.</summary>
+    public const string SOUND_VOLUME = "SoundVolume";
 
     public static readonly IReadOnlyDictionary<string, Func<VariableObject>> Kinds =
         new Dictionary<string, Func<VariableObject>>

@@ -11,11 +11,10 @@ namespace ApplicationFlow;
 
 /// <summary>
 /// The player's coins and lives for the whole run, what a level pays and what its offers cost, the economy
-/// animations, and the top bar's coin and lives counters on a canvas kept across scene loads.
+/// animations, and the coin and lives counters it places on the top bar.
 /// </summary>
 public sealed class MetaProgression
 {
-
     private MetaProgression(
         Coin coin,
         LifeSystem lifeSystem,
@@ -54,8 +53,10 @@ public sealed class MetaProgression
     /// </summary>
     public static MetaProgression Create(World world, VariableRegistry variables)
     {
-        var feedbacks = world.Services.GetOrRegister(() => new Feedbacks());
-        var haptics = world.Services.GetOrRegister<IHapticsSystem>(() => new HapticsSystem());
+        // The application installs its audio with the player's switches first; a world without it gets one unswitched.
+        var audio = GameAudio.Install(world, variables: null);
+        var feedbacks = audio.Feedbacks;
+        var haptics = audio.Haptics;
         var content = world.Content;
         var animations = new EconomyAnimations(
             world,

@@ -16,8 +16,10 @@ public sealed class LevelLoader
 
     private readonly Func<int> _level;
 
-    // The play order: a level, or null where a skipped file keeps its place.
-    private readonly List<LevelConfig?> _places;
+    // The play order: each place holds a level, a file still to be read, or a file that cannot be played.
+    private readonly List<LevelPlace> _places;
+    private readonly List<SkippedLevel> _skipped;
+    private readonly bool _checkLevels;
 
     /// <param name="levels">The levels in play order.</param>
     /// <param name="level">Reads the player's current level number (the persisted <c>Level</c>, counting from 1).</param>
@@ -26,20 +28,33 @@ public sealed class LevelLoader
     {
         Levels = [.. levels];
         _level = level;
-        SkippedLevels = [.. skippedLevels ?? []];
-        _places = [.. Levels];
-        foreach (var skipped in SkippedLevels.Where(skipped => skipped.Position <= _places.Count).OrderBy(skipped => skipped.Position))
+        _skipped = [.. skippedLevels ?? []];
+        _places = [.. Levels.Select(config => new LevelPlace { Level = config })];
+        foreach (var skipped in _skipped.Where(skipped => skipped.Position <= _places.Count).OrderBy(skipped => skipped.Position))
         {
-            _places.Insert(skipped.Position, null);
+            _places.Insert(skipped.Position, new LevelPlace { IsSkipped = true });
         }
     }
 
+    private LevelLoader(IEnumerable<string> files, Func<int> level, bool checkLevels)
+    {
+        Levels = [];
+        _level = level;
+        _skipped = [];
+        _places = [.. files.Select(file => new LevelPlace { File = file })];
+        _checkLevels = checkLevels;
+    }
+
+    /// <summary>The levels read, in play order; a list made with <see cref="IndexDirectory"/> holds those played so far.</summary>
     public List<LevelConfig> Levels { get; }
 
     public IReadOnlyList<LevelConfig> LevelsList => Levels;
 
     /// <summary>The files left out of the list, each with its error.</summary>
-    public IReadOnlyList<SkippedLevel> SkippedLevels { get; }
+    public IReadOnlyList<SkippedLevel> SkippedLevels => _skipped;
+
+    /// <summary>Places in the play order, the skipped files' included.</summary>
+    public int Count => _places.Count;
 
     /// <summary>The palette that <see cref="PopulateColorsList"/> writes the gathered colours into.</summary>
     public ColorConfig? ColorConfig { get; set; }
@@ -56,44 +71,24 @@ public sealed class LevelLoader
     {
         var levels = new List<LevelConfig>();
         var skipped = new List<SkippedLevel>();
-        string[] files;
-        try
-        {
-            files = Directory.GetFiles(directory, "*" + LevelFile.EXTENSION);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"No levels read from {directory}: {e.Message}", LOG_AREA);
-            return new LevelLoader(levels, level, skipped);
-        }
-        Array.Sort(files, StringComparer.Ordinal);
+        var files = ListFiles(directory);
         for (var position = 0; position < files.Length; position++)
         {
-            var file = files[position];
-            try
+            if (Accept(files[position], position, Read(files[position], requireIndices), checkLevels, skipped) is { } config)
             {
-                var config = LevelFile.Load(file, requireIndices);
-                WarnAboutPlainSwitchCells(config);
-                var problems = checkLevels ? config.FindProblems() : [];
-                if (problems.Count == 0)
-                {
-                    levels.Add(config);
-                    continue;
-                }
-                foreach (var problem in problems)
-                {
-                    Log.Error($"Skipped level {config.Name}: {problem}", LOG_AREA);
-                }
-                skipped.Add(new SkippedLevel(file, string.Join("; ", problems), position));
-            }
-            catch (ContentException e)
-            {
-                Log.Error($"Skipped level {LevelFile.NameOf(file)}: {e.Message}", LOG_AREA);
-                skipped.Add(new SkippedLevel(file, e.Message, position));
+                levels.Add(config);
             }
         }
         return new LevelLoader(levels, level, skipped);
     }
+
+    /// <summary>
+    /// The level files of a folder in play order, for the game: only the names are read now. A level's file and
+    /// picture are read when it is first played, and the level after it is read in the background meanwhile. A
+    /// file that turns out unplayable is logged and skipped as <see cref="LoadDirectory"/> skips it.
+    /// </summary>
+    public static LevelLoader IndexDirectory(string directory, Func<int> level, bool checkLevels = false) =>
+        new(ListFiles(directory), level, checkLevels);
 
     /// <summary>The configuration of the player's current level.</summary>
     public LevelConfig GetCurrentLevelConfig() => GetLevelConfig(_level());
@@ -102,19 +97,24 @@ public sealed class LevelLoader
     /// Level 1 is the first; after the last level the list starts again from the first. A skipped file's place
     /// gives the next level that can be played.
     /// </summary>
+    /// <exception cref="InvalidOperationException">No place holds a level that can be played.</exception>
     public LevelConfig GetLevelConfig(int level)
     {
-        if (Levels.Count == 0)
+        var count = _places.Count;
+        if (count > 0)
         {
-            throw new InvalidOperationException("The level list is empty.");
+            var index = (level - 1) % count;
+            index = index < 0 ? index + count : index;
+            for (var tried = 0; tried < count; tried++, index = (index + 1) % count)
+            {
+                if (Take(index) is { } config)
+                {
+                    PrepareAfter(index);
+                    return config;
+                }
+            }
         }
-        var index = (level - 1) % _places.Count;
-        index = index < 0 ? index + _places.Count : index;
-        while (_places[index] is null)
-        {
-            index = (index + 1) % _places.Count;
-        }
-        return _places[index]!;
+        throw new InvalidOperationException("The level list is empty.");
     }
 
     /// <summary>
@@ -197,6 +197,88 @@ public sealed class LevelLoader
         }
     }
 
+    private static string[] ListFiles(string directory)
+    {
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(directory, "*" + LevelFile.EXTENSION);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"No levels read from {directory}: {e.Message}", LOG_AREA);
+            return [];
+        }
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
+    }
+
+    /// <summary>The one read of a level file: the level, or what makes the file unreadable.</summary>
+    private static (LevelConfig? Level, ContentException? Error) Read(string file, bool requireIndices = true)
+    {
+        try
+        {
+            return (LevelFile.Load(file, requireIndices), null);
+        }
+        catch (ContentException e)
+        {
+            return (null, e);
+        }
+    }
+
+    /// <summary>A file's read level if it can be played; otherwise logged by name, listed as skipped, and null.</summary>
+    private static LevelConfig? Accept(string file, int position, (LevelConfig? Level, ContentException? Error) read, bool checkLevels, List<SkippedLevel> skipped)
+    {
+        if (read.Error is { } error)
+        {
+            Log.Error($"Skipped level {LevelFile.NameOf(file)}: {error.Message}", LOG_AREA);
+            skipped.Add(new SkippedLevel(file, error.Message, position));
+            return null;
+        }
+        var config = read.Level!;
+        WarnAboutPlainSwitchCells(config);
+        var problems = checkLevels ? config.FindProblems() : [];
+        if (problems.Count == 0)
+        {
+            return config;
+        }
+        foreach (var problem in problems)
+        {
+            Log.Error($"Skipped level {config.Name}: {problem}", LOG_AREA);
+        }
+        skipped.Add(new SkippedLevel(file, string.Join("; ", problems), position));
+        return null;
+    }
+
+    /// <summary>The level of a place, reading its file (or taking the background read of it) the first time.</summary>
+    private LevelConfig? Take(int index)
+    {
+        var place = _places[index];
+        if (place.Level is not null || place.IsSkipped || place.File is null)
+        {
+            return place.Level;
+        }
+        var read = place.Preparing is { } preparing ? preparing.GetAwaiter().GetResult() : Read(place.File);
+        place.Preparing = null;
+        place.Level = Accept(place.File, index, read, _checkLevels, _skipped);
+        place.IsSkipped = place.Level is null;
+        if (place.Level is { } config)
+        {
+            Levels.Insert(_places.Take(index).Count(other => other.Level is not null), config);
+        }
+        return place.Level;
+    }
+
+    // Reading is all the background does; logging and checks stay on the game's thread when the level is taken.
+    private void PrepareAfter(int index)
+    {
+        var next = _places[(index + 1) % _places.Count];
+        if (next is { Level: null, IsSkipped: false, Preparing: null, File: { } file })
+        {
+            next.Preparing = Task.Run(() => Read(file));
+        }
+    }
+
     // The board plays such a cell as a plain bucket; the level still loads.
     private static void WarnAboutPlainSwitchCells(LevelConfig level)
     {
@@ -207,5 +289,16 @@ public sealed class LevelLoader
                 Log.Warn($"Level {level.Name}: switch cell {cell.Index} has note \"{cell.note}\", not a pair number; it plays as a plain bucket", LOG_AREA);
             }
         }
+    }
+
+    private sealed class LevelPlace
+    {
+        public string? File { get; init; }
+
+        public LevelConfig? Level { get; set; }
+
+        public bool IsSkipped { get; set; }
+
+        public Task<(LevelConfig? Level, ContentException? Error)>? Preparing { get; set; }
     }
 }

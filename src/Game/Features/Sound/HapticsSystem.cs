@@ -1,29 +1,53 @@
+using Corvane.Variables;
+
 namespace Sounds;
 
-/// <summary>Device vibrations. The desktop has no vibration motor; the haptics switch and the log come later.</summary>
-public sealed class HapticsSystem : IHapticsSystem
+/// <summary>
+/// Device vibrations behind the player's haptics switch. A haptic plays only when the switch is set and on; a
+/// toggled switch counts from the next haptic on.
+/// </summary>
+public sealed class HapticsSystem(IHapticsDevice device) : IHapticsSystem
 {
-    public void PlayLightHaptic()
+    private Bool? _hapticsEnabled;
+
+    public bool IsHapticEnabled => _hapticsEnabled?.Value == true;
+
+    public void Initialize(Bool hapticsEnabled)
     {
+        _hapticsEnabled = hapticsEnabled;
+        device.Enabled = hapticsEnabled.Value;
     }
 
-    public void PlayMediumHaptic()
+    public void ToggleHaptics()
     {
+        if (_hapticsEnabled is null)
+        {
+            return;
+        }
+        _hapticsEnabled.SetValue(!_hapticsEnabled.Value);
+        ApplySwitch();
     }
 
-    public void PlayHeavyHaptic()
-    {
-    }
+    /// <summary>The haptics switch was flipped where it is shown (a settings view): the library follows it.</summary>
+    public void ApplySwitch() => device.Enabled = IsHapticEnabled;
 
-    public void PlaySoftHaptic()
-    {
-    }
+    public void PlayLightHaptic() => Play(HapticPreset.LightImpact);
 
-    public void PlaySelectionHaptic()
-    {
-    }
+    public void PlayMediumHaptic() => Play(HapticPreset.MediumImpact);
 
-    public void PlayFailHaptic()
+    public void PlayHeavyHaptic() => Play(HapticPreset.HeavyImpact);
+
+    public void PlaySoftHaptic() => Play(HapticPreset.SoftImpact);
+
+    public void PlaySelectionHaptic() => Play(HapticPreset.Selection);
+
+    public void PlayFailHaptic() => Play(HapticPreset.Failure);
+
+    private void Play(HapticPreset preset)
     {
+        if (IsHapticEnabled)
+        {
+            device.Play(preset);
+        }
     }
 }

@@ -29,11 +29,11 @@ public sealed class ColorConfigFileTests
     }
 
     [Theory]
-    [InlineData("\"ColorType\":\"Red\"", "\"ColorType\":\"Crimson\"", "ColorInfos[0].ColorType", "unknown ColorType \"Crimson\"")]
-    [InlineData("\"Color\":\"#FF0000\"", "\"Color\":\"red\"", "ColorInfos[0].Color", "not a colour")]
-    [InlineData("{\"Time\":1,", "{\"Time\":1.5,", "ColorInfos[0].SandGradient[1].Time", "[0, 1]")]
-    [InlineData(",\"BucketHandleMaterial\":\"#600000\"", "", "ColorInfos[0].BucketHandleMaterial", "missing")]
-    [InlineData("\"BucketMaterial\"", "\"BodyMaterial\"", "ColorInfos[0].BucketMaterial", "missing")]
+    [InlineData("\"ColorType\":\"Red\"", "\"ColorType\":\"Crimson\"", "$.ColorInfos[0].ColorType", "could not be converted")]
+    [InlineData("\"Color\":\"#FF0000\"", "\"Color\":\"red\"", "$.ColorInfos[0].Color", "'red' is not a colour")]
+    [InlineData("{\"Time\":1,", "{\"Time\":1.5,", "$.ColorInfos[0].SandGradient[1].Time", "1.5 is outside the allowed range 0 to 1")]
+    [InlineData(",\"BucketHandleMaterial\":\"#600000\"", "", "$.ColorInfos[0]", "missing required properties including: 'BucketHandleMaterial'")]
+    [InlineData("\"BucketMaterial\"", "\"BodyMaterial\"", "$.ColorInfos[0].BodyMaterial", "could not be mapped")]
     public void ABrokenEntryNamesTheFileAndTheField(string find, string replace, string field, string problem)
     {
         var json = $$"""{"ColorInfos":[{{ENTRY}}]}""".Replace(find, replace, StringComparison.Ordinal);
@@ -43,6 +43,6 @@ public sealed class ColorConfigFileTests
         Assert.Equal("config/ColorConfig.json", error.FilePath);
         Assert.Equal(field, error.Field);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
-        Assert.StartsWith("config/ColorConfig.json: ", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith("config/ColorConfig.json", error.Message, StringComparison.Ordinal);
     }
 }

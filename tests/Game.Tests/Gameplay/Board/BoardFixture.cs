@@ -24,7 +24,7 @@ internal sealed class BoardFixture
     public BoardFixture(int seed = 7, Action<World>? alongside = null)
     {
         World = new World(seed);
-        GameScenePlay.RegisterPlayers(World.Services);
+        GameScenePlay.RegisterPlayers(World);
         Grid = World.Compose(() =>
         {
             var grid = World.Services.Register(_setup.Value.CreateGrid(World, ShippedColors));

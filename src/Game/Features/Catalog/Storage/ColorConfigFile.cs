@@ -1,38 +1,22 @@
+using System.ComponentModel.DataAnnotations;
+using System.Text;
 using System.Text.Json;
-using Gameplay;
 using Engine.Content;
+using Engine.Rendering;
+using Gameplay;
 
 namespace Catalog;
 
-/// <summary>The palette on disk (content/config/ColorConfig.json), read with errors that name the field.</summary>
+/// <summary>
+/// The palette on disk (content/config/ColorConfig.json). It is read as every configuration asset is; it keeps a
+/// writer of its own because the designers' tool writes it back and must leave an unchanged palette byte for byte.
+/// </summary>
 public static class ColorConfigFile
 {
     /// <exception cref="ContentException">The file, its JSON or a field is unusable.</exception>
-    public static ColorConfig Load(string path) => Parse(ContentFiles.ReadText(path), path);
+    public static ColorConfig Load(string path) => ToConfig(ContentLibrary.ReadJsonFile<Asset>(path));
 
-    public static ColorConfig Parse(string json, string path)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            var root = new ContentJsonValue(document.RootElement, "").GetObject();
-            var config = new ColorConfig
-            {
-                ColorInfos = root.Required("ColorInfos").GetList(ReadColorInfo),
-                OldColorInfos = root.Optional("OldColorInfos", v => v.GetList(ReadColorInfo), []),
-            };
-            root.RejectUnknownFields();
-            return config;
-        }
-        catch (JsonException e)
-        {
-            throw ContentFiles.MalformedJson(path, e);
-        }
-        catch (ContentFieldException e)
-        {
-            throw new ContentException(path, e.Message, e, field: e.Field);
-        }
-    }
+    public static ColorConfig Parse(string json, string path) => ToConfig(ContentLibrary.ParseJson<Asset>(Encoding.UTF8.GetBytes(json), path));
 
     public static string Serialize(ColorConfig config)
     {
@@ -47,35 +31,21 @@ public static class ColorConfigFile
     /// <summary>Writes the palette, replacing the old file only once the new one is complete.</summary>
     public static void Save(ColorConfig config, string path) => ContentFiles.WriteText(path, Serialize(config));
 
-    private static ColorInfo ReadColorInfo(ContentJsonValue value)
+    private static ColorConfig ToConfig(Asset asset) => new()
     {
-        var o = value.GetObject();
-        var info = new ColorInfo
-        {
-            ColorType = o.Required("ColorType").GetEnum<ColorType>(),
-            Color = o.Required("Color").GetColor(),
-            BucketMaterial = o.Required("BucketMaterial").GetColor(),
-            BucketSandColor = o.Required("BucketSandColor").GetColor(),
-            SandGradient = new ColorGradient(o.Required("SandGradient").GetList(ReadGradientKey)),
-            BucketHandleMaterial = o.Required("BucketHandleMaterial").GetColor(),
-        };
-        o.RejectUnknownFields();
-        return info;
-    }
+        ColorInfos = [.. asset.ColorInfos.Select(ToInfo)],
+        OldColorInfos = [.. (asset.OldColorInfos ?? []).Select(ToInfo)],
+    };
 
-    private static GradientColorKey ReadGradientKey(ContentJsonValue value)
+    private static ColorInfo ToInfo(InfoAsset info) => new()
     {
-        var o = value.GetObject();
-        var timeField = o.Required("Time");
-        var time = timeField.GetSingle();
-        if (time is < 0f or > 1f)
-        {
-            throw timeField.Fail($"a gradient stop lies in [0, 1], got {time}");
-        }
-        var key = new GradientColorKey(time, o.Required("Color").GetColor());
-        o.RejectUnknownFields();
-        return key;
-    }
+        ColorType = info.ColorType,
+        Color = info.Color,
+        BucketMaterial = info.BucketMaterial,
+        BucketSandColor = info.BucketSandColor,
+        SandGradient = new ColorGradient(info.SandGradient.Select(key => new GradientColorKey(key.Time, key.Color))),
+        BucketHandleMaterial = info.BucketHandleMaterial,
+    };
 
     private static void WriteColorInfos(ContentJsonBuilder b, string name, List<ColorInfo> infos)
     {
@@ -99,4 +69,16 @@ public static class ColorConfigFile
         }
         b.EndArray();
     }
+
+    private sealed record Asset(List<InfoAsset> ColorInfos, List<InfoAsset>? OldColorInfos = null);
+
+    private sealed record InfoAsset(
+        ColorType ColorType,
+        Color32 Color,
+        Color32 BucketMaterial,
+        Color32 BucketSandColor,
+        List<KeyAsset> SandGradient,
+        Color32 BucketHandleMaterial);
+
+    private sealed record KeyAsset([property: Range(0.0, 1.0)] float Time, Color32 Color);
 }

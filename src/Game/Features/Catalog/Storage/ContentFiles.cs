@@ -8,7 +8,7 @@ namespace Catalog;
 /// <summary>Reading and replacing content files, with errors that name the file.</summary>
 internal static class ContentFiles
 {
-    /// <summary>The largest level or palette file read; the biggest authored level is a few hundred kilobytes.</summary>
+    /// <summary>The largest level file read; the biggest authored level is a few hundred kilobytes.</summary>
     public const long MAX_TEXT_BYTES = 16L * 1024 * 1024;
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);

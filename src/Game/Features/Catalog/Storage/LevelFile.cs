@@ -10,7 +10,9 @@ namespace Catalog;
 /// <summary>
 /// A level on disk: NNN.level.json beside its 128 × 128 picture NNN.png. Reading names the file and the field
 /// for anything wrong; writing puts out every field in declared order, so a level read and written again is
-/// unchanged byte for byte.
+/// unchanged byte for byte. Unlike the configuration assets, which the content library's serializer reads, a
+/// level keeps a reader of its own for that round trip: the designers' tool rewrites levels, and the reader and
+/// writer together keep every field, its order, its authored spelling and a null apart from an absent field.
 /// </summary>
 public static class LevelFile
 {

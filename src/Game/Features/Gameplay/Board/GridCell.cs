@@ -2,6 +2,7 @@ using Catalog;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
+using Sounds;
 
 namespace Gameplay;
 
@@ -15,6 +16,9 @@ public sealed class GridCell : Component
     private IGrid? _listener;
     private GridElement? _gridElement;
     private Color _color = Color.White;
+
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
 
     /// <summary>Height above the cell at which an element stands.</summary>
     public float BucketPosY { get; set; }
@@ -75,5 +79,6 @@ public sealed class GridCell : Component
                 .OwnedBy(this, nameof(Flash));
         }
         Bucket?.Shake();
+        HapticsSystem.PlayMediumHaptic();
     }
 }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
+using Sounds;
 
 namespace Gameplay;
 
@@ -40,6 +41,12 @@ public class Bucket : GridElement, ISandCollector
     private GridCell? _gridCell;
     private ConveyorBeltSpot? _conveyorBeltSpot;
     private ColorType _colorType;
+
+    [Resolved]
+    private Feedbacks Feedbacks { get; set; } = null!;
+
+    [Resolved]
+    private IHapticsSystem HapticsSystem { get; set; } = null!;
     private int _totalCapacity;
     private int _capacity;
     private int _bucketGridX;
@@ -252,7 +259,7 @@ public class Bucket : GridElement, ISandCollector
             .Join(BucketTransform.ScaleTo(config.BeltScale, config.BeltScaleDuration))
             .Append(BucketTransform.PunchScale(
                 new Vector3(0f, -config.BeltPunchStrength, 0f), config.BeltPunchDuration, PUNCH_VIBRATO, PUNCH_ELASTICITY))
-            .OnComplete(() => OnLandedOnBelt(conveyorBeltSlot));
+            .OnComplete(() => OnLandedOnBelt(conveyorBeltSlot, isMagnet));
     }
 
     /// <summary>Leaves the game: at once, or rising and shrinking into a burst of confetti.</summary>
@@ -471,8 +478,14 @@ public class Bucket : GridElement, ISandCollector
         };
     }
 
-    private void OnLandedOnBelt(ConveyorBeltSpot spot)
+    private void OnLandedOnBelt(ConveyorBeltSpot spot, bool isMagnet)
     {
+        // A tapped bucket had its tap feedback when it was chosen; a pulled one gets it as it lands.
+        if (isMagnet)
+        {
+            Feedbacks.Tap.PlayFeedbacks();
+        }
+        HapticsSystem.PlayLightHaptic();
         BucketTransform.LocalRotation = Quaternion.Identity;
         CapacityText.Transform.SetParent(BucketTransform, worldPositionStays: false);
         CapacityText.GameObject.SetActive(true);
@@ -482,6 +495,7 @@ public class Bucket : GridElement, ISandCollector
 
     private void SpawnConfetti()
     {
+        Feedbacks.ConfettiExplosion.PlayFeedbacks();
         ConfettiTemplate?.Invoke(BucketTransform);
     }
 

@@ -9,6 +9,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Time;
 using Mechanics;
+using Sounds;
 using UI;
 
 namespace Gameplay;
@@ -61,6 +62,15 @@ public sealed class InterimGameLoop : Component, IGameLoop
     [Resolved]
     public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
 
+    [Resolved]
+    private ISoundSystem SoundSystem { get; set; } = null!;
+
+    [Resolved]
+    private BackgroundSounds BackgroundSounds { get; set; } = null!;
+
+    [Resolved]
+    private SoundSettings SoundSettings { get; set; } = null!;
+
     public Int Level => CurrentLevel.Number;
 
     /// <summary>The player's coins and lives; null where a level is played on its own.</summary>
@@ -103,6 +113,13 @@ public sealed class InterimGameLoop : Component, IGameLoop
             OpenRefillLivesView(() => { });
         }
         ShowLevelStartViews();
+        // Without result views between levels the music plays on from one level into the next; a track that
+        // already plays is not started twice.
+        BackgroundSounds.Init(isMainMenu: false);
+        if (SoundSettings.IsMusicEnabled)
+        {
+            BackgroundSounds.PlayBackgroundMusic();
+        }
     }
 
     public void Complete(int score)
@@ -110,6 +127,9 @@ public sealed class InterimGameLoop : Component, IGameLoop
         Log.Info($"Level {Level} complete", LOG_AREA);
         GameLoop.HideHud();
         HideCurrentView();
+        // What the level-complete view plays as it opens.
+        SoundSystem.PlayLevelCompleteSound();
+        SoundSystem.PlayConfettiSound();
         Level.ApplyChange(1);
         GameEvents?.LevelCompletedGameEvent.Invoke();
         if (Meta is null)
@@ -130,6 +150,8 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>Giving up a stuck level costs a life, then the level starts again if a life is left.</summary>
     public void Fail()
     {
+        // What the level-fail view plays as it opens.
+        SoundSystem.PlayFailSound();
         if (Meta is not null)
         {
             Meta.LifeSystem.SpendLife();
@@ -321,6 +343,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     private void ReviveNow()
     {
         Log.Info($"Level {Level} revived", LOG_AREA);
+        if (SoundSettings.IsMusicEnabled)
+        {
+            BackgroundSounds.PlayBackgroundMusic();
+        }
         GameLoop.Revive();
     }
 

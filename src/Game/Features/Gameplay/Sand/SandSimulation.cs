@@ -326,6 +326,10 @@ public sealed class SandSimulation : Component
     {
         var rows = Math.Min(_height, picture.Height);
         var columns = Math.Min(_width, picture.Width);
+        // Pictures are drawn in patches of one colour: the nearest colour type is looked up once per run of equal pixels.
+        var lastPixel = default(Color32);
+        var lastColorType = ColorType.None;
+        var hasLast = false;
         for (var y = 0; y < rows; y++)
         {
             for (var x = 0; x < columns; x++)
@@ -335,7 +339,13 @@ public sealed class SandSimulation : Component
                 {
                     continue;
                 }
-                var colorType = colorTypeForColor(pixel);
+                if (!hasLast || pixel != lastPixel)
+                {
+                    lastColorType = colorTypeForColor(pixel);
+                    lastPixel = pixel;
+                    hasLast = true;
+                }
+                var colorType = lastColorType;
                 if ((uint)colorType >= COLOR_TYPE_SLOTS)
                 {
                     throw new ArgumentException($"Colour mapping gave {colorType}, which is no colour type.", nameof(colorTypeForColor));

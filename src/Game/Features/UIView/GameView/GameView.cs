@@ -27,8 +27,9 @@ public sealed class GameView : UIView, IGameView
 
     public const float FADE_DURATION = 0.3f;
 
-    private Sequence? _hudSequence;
-    private Tween? _fadeTween;
+    private const string HUD_TWEEN = "hud";
+    private const string FADE_TWEEN = "fade";
+
     private LevelStartViewQueue _levelStartViews = null!;
 
     [Resolved]
@@ -88,7 +89,7 @@ public sealed class GameView : UIView, IGameView
         SetListener(gameLoop);
         _levelStartViews.Clear();
         GameObject.SetActive(true);
-        _fadeTween?.Kill();
+        World.Tweens.Kill(this, FADE_TWEEN);
         CanvasGroup.Alpha = 1f;
         CanvasGroup.Interactable = true;
 
@@ -123,7 +124,6 @@ public sealed class GameView : UIView, IGameView
 
     public void HudAnimation(bool isEntering)
     {
-        _hudSequence?.Kill();
         var headerIn = new Vector2(AnimationConfig.HeaderInitialPosition.X, AnimationConfig.HeaderInitialPosition.Y);
         var headerTarget = new Vector2(AnimationConfig.HeaderTargetPosition.X, AnimationConfig.HeaderTargetPosition.Y);
         var (headerFrom, headerTo) = isEntering ? (headerIn, headerTarget) : (headerTarget, headerIn);
@@ -133,10 +133,10 @@ public sealed class GameView : UIView, IGameView
         var ease = isEntering ? AnimationConfig.MoveInEase : AnimationConfig.MoveOutEase;
         HeaderTransform.AnchoredPosition = headerFrom;
         BottomTransform.AnchoredPosition = new Vector2(BottomTransform.AnchoredPosition.X, bottomFrom);
-        _hudSequence = World.Tweens.Sequence()
+        World.Tweens.Sequence()
             .Append(HeaderTransform.Transform.LocalMoveTo(new Vector3(headerTo, 0f), AnimationConfig.MoveDuration).SetEase(ease))
             .Join(BottomTransform.Transform.LocalMoveYTo(bottomTo, AnimationConfig.MoveDuration).SetEase(ease))
-            .SetLink(GameObject);
+            .OwnedBy(this, HUD_TWEEN);
     }
 
     /// <summary>Fades in and takes presses again.</summary>
@@ -185,15 +185,6 @@ public sealed class GameView : UIView, IGameView
         SettingsButton.Clicked += () => Listener?.OpenInGameSettingsView();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        _hudSequence?.Kill();
-        _hudSequence = null;
-        _fadeTween?.Kill();
-        _fadeTween = null;
-    }
-
     private void TryUnlockBoosters()
     {
         foreach (var button in BoosterButtons)
@@ -226,9 +217,6 @@ public sealed class GameView : UIView, IGameView
         HudAnimation(true);
     }
 
-    private void Fade(float alpha)
-    {
-        _fadeTween?.Kill();
-        _fadeTween = World.Tweens.To(() => CanvasGroup.Alpha, a => CanvasGroup.Alpha = a, alpha, FADE_DURATION).SetLink(GameObject);
-    }
+    private void Fade(float alpha) =>
+        World.Tweens.To(() => CanvasGroup.Alpha, a => CanvasGroup.Alpha = a, alpha, FADE_DURATION).OwnedBy(this, FADE_TWEEN);
 }

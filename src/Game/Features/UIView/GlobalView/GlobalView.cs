@@ -15,9 +15,10 @@ public sealed class GlobalView : Component
 {
     public const string VIEW_NAME = "GlobalView";
 
+    private const string CONTAINER_TWEEN = "container";
+
     private GlobalViewState _prevState;
     private GlobalViewState _currState;
-    private Tween? _containerTween;
 
     /// <summary>Answers counter taps; the main menu's bar while the menu is shown, else none.</summary>
     public IGlobalView? GlobalViewListener { get; set; }
@@ -115,12 +116,6 @@ public sealed class GlobalView : Component
         Animate(animationType);
     }
 
-    protected override void OnDisable()
-    {
-        _containerTween?.Kill();
-        _containerTween = null;
-    }
-
     protected override void OnDestroy() => World.Services.Unregister(this);
 
     private void Bind(ViewWidgets widgets)
@@ -137,8 +132,7 @@ public sealed class GlobalView : Component
 
     private void Animate(GlobalViewAnimationType animationType)
     {
-        _containerTween?.Kill();
-        _containerTween = null;
+        World.Tweens.Kill(this, CONTAINER_TWEEN);
         var inPos = new Vector2(AnimationConfig.ContainerInPos.X, AnimationConfig.ContainerInPos.Y);
         var outPos = new Vector2(AnimationConfig.ContainerOutPos.X, AnimationConfig.ContainerOutPos.Y);
         var (start, alpha) = animationType switch
@@ -150,7 +144,7 @@ public sealed class GlobalView : Component
         ContainerRect.AnchoredPosition = start;
         ContainerCanvasGroup.Alpha = alpha;
         var runner = World.Tweens;
-        _containerTween = animationType switch
+        var tween = animationType switch
         {
             GlobalViewAnimationType.SlideIn => ContainerRect.Transform.LocalMoveTo(new Vector3(inPos, 0f), AnimationConfig.ContainerMoveDuration),
             GlobalViewAnimationType.SlideOut => ContainerRect.Transform.LocalMoveTo(new Vector3(outPos, 0f), AnimationConfig.ContainerMoveDuration),
@@ -158,6 +152,6 @@ public sealed class GlobalView : Component
             GlobalViewAnimationType.FadeOut => runner.To(() => ContainerCanvasGroup.Alpha, a => ContainerCanvasGroup.Alpha = a, 0f, AnimationConfig.ContainerFadeDuration),
             _ => null,
         };
-        _containerTween?.SetRealTime().SetLink(GameObject);
+        tween?.SetRealTime().OwnedBy(this, CONTAINER_TWEEN);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LevelDifficultyView : UIView
             view.HardDifficultyView.SetActive(isHardLevel);
             view.SuperHardDifficultyView.SetActive(!isHardLevel);
         }
-        world.Tweens.DelayedCall(SHOW_DURATION, () => view.Hide(true)).SetLink(view.GameObject);
+        world.Tweens.DelayedCall(SHOW_DURATION, () => view.Hide(true)).OwnedBy(view);
         return view;
     }
 

@@ -21,8 +21,9 @@ public sealed class ButtonClick : Component, IPointerDownHandler
     public const string PRESS_STATE = "Button-Press";
     public const string CTA_BOOL = "IsCTA";
 
+    private const string PRESS_TWEEN = "press";
+
     private bool _isInteractable = true;
-    private Sequence? _pressSequence;
     private Vector3 _restScale = Vector3.One;
 
     /// <summary>The button whose interactability gates the feedback; none plays it always.</summary>
@@ -68,12 +69,6 @@ public sealed class ButtonClick : Component, IPointerDownHandler
         }
     }
 
-    protected override void OnDisable()
-    {
-        _pressSequence?.Kill();
-        _pressSequence = null;
-    }
-
     private void PlayFeedbacks()
     {
         if (CanPlayHaptic)
@@ -95,12 +90,11 @@ public sealed class ButtonClick : Component, IPointerDownHandler
         else if (CanPlayClickTween)
         {
             var target = ButtonTransform ?? Transform;
-            _pressSequence?.Kill();
-            _pressSequence = World.Tweens.Sequence()
+            World.Tweens.Sequence()
                 .Append(target.ScaleTo(_restScale * BUTTON_CLICK_SCALE, CLICK_SCALE_DURATION).SetEase(Ease.OutSine))
                 .Append(target.ScaleTo(_restScale, CLICK_SCALE_DURATION).SetEase(Ease.OutBack))
                 .SetRealTime()
-                .SetLink(GameObject);
+                .OwnedBy(this, PRESS_TWEEN);
         }
     }
 }

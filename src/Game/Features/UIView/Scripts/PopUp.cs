@@ -8,7 +8,7 @@ public sealed class PopUp : Component
 {
     public const float POP_DURATION = 0.4f;
 
-    private Tween? _tween;
+    private const string POP_TWEEN = "pop";
 
     /// <summary>What pops; nothing happens without one.</summary>
     public Transform? ContainerRect { get; set; }
@@ -19,14 +19,7 @@ public sealed class PopUp : Component
         {
             return;
         }
-        _tween?.Kill();
         ContainerRect.LocalScale = System.Numerics.Vector3.Zero;
-        _tween = ContainerRect.ScaleTo(1f, POP_DURATION).SetEase(Ease.OutBack).SetRealTime().SetLink(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        _tween?.Kill();
-        _tween = null;
+        ContainerRect.ScaleTo(1f, POP_DURATION).SetEase(Ease.OutBack).SetRealTime().OwnedBy(this, POP_TWEEN);
     }
 }

@@ -19,8 +19,9 @@ public sealed class ToggleButton : Component
     public const float CLICK_SCALE_DURATION = 0.15f;
     public const float BUTTON_CLICK_SCALE = 0.85f;
 
+    private const string TOGGLE_TWEEN = "toggle";
+
     private bool _isEnabled;
-    private Tween? _animation;
 
     public OptionType Type { get; set; }
 
@@ -41,6 +42,12 @@ public sealed class ToggleButton : Component
     [Resolved]
     private IHapticsSystem HapticsSystem { get; set; } = null!;
 
+    [Resolved(Optional = true)]
+    private SoundSettings? SoundSettings { get; set; }
+
+    [Resolved(Optional = true)]
+    private HapticsSystem? Haptics { get; set; }
+
     /// <summary>Whether the switch is on, as last read.</summary>
     public bool IsEnabled => _isEnabled;
 
@@ -51,12 +58,7 @@ public sealed class ToggleButton : Component
         Draw();
     }
 
-    protected override void OnDisable()
-    {
-        Button.Clicked -= OnPressed;
-        _animation?.Kill();
-        _animation = null;
-    }
+    protected override void OnDisable() => Button.Clicked -= OnPressed;
 
     private void OnPressed()
     {
@@ -67,21 +69,33 @@ public sealed class ToggleButton : Component
     private void Toggle()
     {
         Setting.SetValue(!Setting.GetValue());
+        // The switch shown is the player's own, which the sound and haptics read: they follow it at once.
+        switch (Type)
+        {
+            case OptionType.Music:
+                SoundSettings?.ApplyMusicSwitch();
+                break;
+            case OptionType.Sound:
+                SoundSettings?.ApplySoundSwitch();
+                break;
+            default:
+                Haptics?.ApplySwitch();
+                break;
+        }
         SoundSystem.PlayButtonClickSound();
         ReadState();
         OffBackground.SetActive(!_isEnabled);
-        _animation?.Kill();
         if (TogglePill is not null)
         {
             OnBackground?.SetActive(_isEnabled);
-            _animation = TogglePill.LocalMoveXTo(_isEnabled ? POSITION_X : -POSITION_X, TOGGLE_DURATION).SetRealTime().SetLink(GameObject);
+            TogglePill.LocalMoveXTo(_isEnabled ? POSITION_X : -POSITION_X, TOGGLE_DURATION).SetRealTime().OwnedBy(this, TOGGLE_TWEEN);
             return;
         }
-        _animation = World.Tweens.Sequence()
+        World.Tweens.Sequence()
             .Append(Transform.ScaleTo(new Vector3(REST_SCALE * BUTTON_CLICK_SCALE), CLICK_SCALE_DURATION).SetEase(Ease.OutSine))
             .Append(Transform.ScaleTo(new Vector3(REST_SCALE), CLICK_SCALE_DURATION).SetEase(Ease.OutBack))
             .SetRealTime()
-            .SetLink(GameObject);
+            .OwnedBy(this, TOGGLE_TWEEN);
     }
 
     private void ReadState() => _isEnabled = Setting.GetValue();

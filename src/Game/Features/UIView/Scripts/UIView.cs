@@ -37,9 +37,6 @@ public abstract class UIView : Component, IInputHandler
     /// <summary>The game state the view was opened for, if any.</summary>
     protected IGameLoop? Listener => _listener;
 
-    /// <summary>The main menu the view was opened from, if any.</summary>
-    protected IMainMenuView? MainMenuListener => _mainMenuListener;
-
     /// <summary>True once hidden: the view is on its way out and takes nothing more.</summary>
     public bool IsHidden => _isHidden;
 

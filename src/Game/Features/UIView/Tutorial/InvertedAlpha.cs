@@ -16,7 +16,6 @@ public sealed class InvertedAlpha : Component
     public const float SHRINK_DURATION = 0.75f;
 
     private Action? _callback;
-    private Tween? _shrink;
 
     public RectTransform MaskRect { get; private set; } = null!;
 
@@ -42,22 +41,16 @@ public sealed class InvertedAlpha : Component
         return spotlight;
     }
 
-    protected override void OnDisable()
-    {
-        _shrink?.Kill();
-        _shrink = null;
-    }
-
     private void Init(Vector2 position, Action? callback)
     {
         _callback = callback;
         MaskRect.AnchoredPosition = position;
         Arrow.SetActive(false);
         MaskRect.Transform.LocalScale = new Vector3(HOLE_START_SCALE, HOLE_START_SCALE, 1f);
-        _shrink = MaskRect.Transform.ScaleTo(Vector3.One, SHRINK_DURATION)
+        MaskRect.Transform.ScaleTo(Vector3.One, SHRINK_DURATION)
             .SetEase(Ease.OutSine)
             .SetRealTime()
-            .SetLink(GameObject)
+            .OwnedBy(this)
             .OnComplete(() => Arrow.SetActive(true));
     }
 

@@ -1,0 +1,12 @@
+namespace Sounds;
+
+/// <summary>The vibration kinds the haptics library offers.</summary>
+public enum HapticPreset
+{
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+    SoftImpact,
+    Selection,
+    Failure,
+}

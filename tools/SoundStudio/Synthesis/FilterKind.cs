@@ -1,0 +1,8 @@
+namespace SoundStudio.Synthesis;
+
+internal enum FilterKind
+{
+    Lowpass,
+    Highpass,
+    Bandpass,
+}

@@ -1,0 +1,10 @@
+namespace SoundStudio.Synthesis;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}
