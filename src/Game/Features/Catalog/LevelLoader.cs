@@ -123,12 +123,12 @@ public sealed class LevelLoader
     /// </summary>
     public string? WrapNotice(int level)
     {
-        if (level <= _places.Count || Levels.Count == 0)
+        if (level <= _places.Count)
         {
             return null;
         }
         var config = GetLevelConfig(level);
-        var number = _places.IndexOf(config) + 1;
+        var number = _places.FindIndex(place => place.Level == config) + 1;
         return $"Every one of the {_places.Count} levels is played: level {level} goes on with level {number}, \"{config.commonData.name}\", again";
     }
 
