@@ -87,12 +87,11 @@ public sealed class ClearBoosterButton : BoosterButton, IClearBoosterButton
         World.Scheduler.Delay(IN_PLAY_UNLOCK_DELAY, () => GameView!.ShowUnlockBoosterView(this, OnUnlockClaimed), owner: this);
     }
 
-    // Until an unlock view plays its own closing, claiming it starts the free use straight away.
+    // The unlock view starts the free use itself at the end of its closing; without one the player starts it.
     private void OnUnlockClaimed()
     {
         RefreshBoosterButton();
         BoosterUnlockedAnimation();
-        ActivateBooster();
     }
 
     private void StopListeningForUnlock()
