@@ -31,6 +31,35 @@ public sealed class ConveyorBeltClearTests
     }
 
     [Fact]
+    public void ASecondPickDuringTheFillDelayLeavesTheFirstFillToEnd()
+    {
+        var fixture = new TapFixture("RRR", [.. Enumerable.Repeat(Capacity(ColorType.Red, 400), 3)]);
+        var first = fixture.Belt.BucketAt(0, 0);
+        var second = fixture.Belt.BucketAt(0, 1);
+        fixture.Belt.PlaceSpot(0, 0.2f);
+        fixture.Belt.Ride(first);
+        fixture.Belt.PlaceSpot(1, 0.6f);
+        fixture.Belt.Ride(second);
+        var belt = fixture.Belt.Belt;
+        var clear = new FakeClearButton();
+        belt.ActivateClearBooster(clear);
+        belt.SetBeltMovingStatus(false);
+        Assert.Equal([first, second], belt.ActiveBuckets);
+
+        fixture.Tap(first);
+        fixture.Belt.Run(0.1f);
+        Assert.Equal(2, belt.OccupiedSpots);
+        fixture.Tap(second);
+        Assert.Equal(1, clear.HighlightsStopped);
+        Assert.False(second.IsAnimating);
+        // Just past the first pick's delay: a restarted timer would still be running.
+        fixture.Belt.Run(BeltFixture.Boosters.ClearExecuteDelay - 0.05f);
+
+        Assert.DoesNotContain(first, belt.ActiveBuckets);
+        Assert.Equal(1, clear.Deactivations);
+    }
+
+    [Fact]
     public void WhileTheClearIsArmedBoardTapsAreIgnoredAndATapOnSomethingElseCancelsIt()
     {
         var fixture = new TapFixture("RR", [.. Enumerable.Repeat(Capacity(ColorType.Red, 10), 2)]);
