@@ -89,6 +89,7 @@ internal sealed class GameStartup : IDisposable
         RegisterMetaProgression(world, variables);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
+        MainMenuScene.Register(world, level);
         if (bootSceneNow)
         {
             world.Scenes.LoadScene(BootScene.BUILD_INDEX);

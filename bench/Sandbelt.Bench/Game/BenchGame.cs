@@ -46,7 +46,7 @@ internal sealed class BenchGame
     public Int Level { get; } = new();
 
     /// <summary>The level is still being played: not won, the belt not stuck.</summary>
-    public bool InPlay => Level.GetValue() == 1 && !Autoplay.State.StuckPrompt.IsShown;
+    public bool InPlay => Level.GetValue() == 1 && !Autoplay.Prompt.IsShown;
 
     /// <summary>Queues the player's next tap, if one is due, for the next frame.</summary>
     public void PrepareFrame()

@@ -6,6 +6,10 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Gameplay;
+using InAppReview;
+using Monetization;
+using QualitySettings;
 
 namespace Game.Scenes;
 
@@ -49,9 +53,14 @@ public static class BootScene
         // No ad or attribution SDK starts on the desktop yet: their start-up counts as done from the first frame.
         loading.SdkProgress = 1f;
         services.Register(new SceneLoader(world, loading));
-        var game = new GameStateBase { ScenceIndex = GameScene.BUILD_INDEX };
-        var splash = new InterimSplashState { NextState = game };
-        services.Register(new AppStateMachine(world, splash));
+        var game = services.Register(new GameState(
+            variables.Get<DBInt>(GameVariables.LEVEL), variables.Get<DBBool>(GameVariables.IS_LEVEL_COMPLETE)));
+        services.Register<IGameLoop>(game);
+        var menu = services.Register(new MainMenuState { GameState = game });
+        game.MainMenuState = menu;
+        services.Register(new SplashState(game, menu));
+        RegisterPlaceholders(services);
+        services.Register(new AppStateMachine(world, services.Get<SplashState>()));
         services.Register(new ApplicationGameEvents());
         services.Register(variables.Get<TotalAppTimeInt>(TOTAL_APP_TIME));
         services.Register(new ApplicationUserState(
@@ -62,6 +71,16 @@ public static class BootScene
             variables.Get<DBInt>(GameVariables.LEVEL),
             world));
         return world.CreateObject(nameof(ApplicationBase)).AddComponent<ApplicationBase>();
+    }
+
+    // The ad network, the review prompt and the quality tiers of a phone have no desktop counterpart yet; the
+    // application's own, registered before the boot, are kept.
+    private static void RegisterPlaceholders(WorldServices services)
+    {
+        services.GetOrRegister<IInterstitialSystem>(() => new NoInterstitials());
+        services.GetOrRegister<IBannerAdSystem>(() => new NoBannerAds());
+        services.GetOrRegister<IInAppReview>(() => new NoInAppReview());
+        services.GetOrRegister<IQualitySettingsSystem>(() => new DefaultQuality());
     }
 
     private static LoadingScreenLook LoadLook(ContentLibrary content)

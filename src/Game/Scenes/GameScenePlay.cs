@@ -61,9 +61,9 @@ public static class GameScenePlay
 
         BuildInterface(world);
         var loop = services.Register(world.CreateObject("GameLoop").AddComponent<GameLoop>());
+        services.Register(InterimStuckPrompt.Create(world));
         if (!services.Has<IGameLoop>())
         {
-            services.Register(InterimStuckPrompt.Create(world));
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());
         }
         if (demoTaps)

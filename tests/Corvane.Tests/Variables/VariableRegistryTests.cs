@@ -36,7 +36,8 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("UsedFreeLivesRefill").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
-        Assert.Equal(19, registry.Names.Count());
+        Assert.False(registry.Get<DBBool>("IsLevelComplete").GetValue());
+        Assert.Equal(20, registry.Names.Count());
     }
 
     [Fact]

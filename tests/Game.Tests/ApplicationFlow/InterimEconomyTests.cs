@@ -129,7 +129,7 @@ public sealed class InterimEconomyTests
         var belt = f.Autoplay.GameLoop.ConveyorBelt;
         var spots = belt.GetActiveSlotsCount();
 
-        f.Autoplay.State.OpenExtraSlotsView(belt);
+        f.State.OpenExtraSlotsView(belt);
 
         Assert.Equal(left, f.Meta.Coin.GetValue());
         Assert.Equal(spots + added, belt.GetActiveSlotsCount());
@@ -151,7 +151,7 @@ public sealed class InterimEconomyTests
         using var log = Log.Capture();
         var calledBack = 0;
 
-        f.Autoplay.State.OpenRefillLivesView(() => calledBack++);
+        f.State.OpenRefillLivesView(() => calledBack++);
 
         Assert.Equal(1, calledBack);
         Assert.Equal(left, f.Meta.Coin.GetValue());

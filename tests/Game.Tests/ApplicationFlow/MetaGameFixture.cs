@@ -54,7 +54,10 @@ internal sealed class MetaGameFixture
 
     public LevelAutoplay Autoplay { get; }
 
-    public InterimStuckPrompt Prompt => Autoplay.State.StuckPrompt;
+    public InterimStuckPrompt Prompt => Autoplay.Prompt;
+
+    /// <summary>The scene's own stand-in for the game state, which plays here without the application.</summary>
+    public InterimGameLoop State => (InterimGameLoop)Autoplay.GameLoop.GameState;
 
     public int Views<T>()
         where T : Component => World.FindObjectsOfType<T>().Count;

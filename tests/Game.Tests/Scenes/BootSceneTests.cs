@@ -54,7 +54,7 @@ public sealed class BootSceneTests
     public void AWinAndALossInTheBootedGameAreRecordedInTheUserState()
     {
         var (host, variables) = Launch();
-        Assert.True(host.RunUntil(() => host.World.Services.Find<IGameLoop>() is not null, MAX_FRAMES));
+        Assert.True(host.RunUntil(() => host.World.Services.Find<GameLoop>() is { LevelConfig: not null }, MAX_FRAMES));
         var app = host.World.Services.Get<ApplicationBase>();
         var game = host.World.Services.Get<IGameLoop>();
 

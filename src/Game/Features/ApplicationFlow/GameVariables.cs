@@ -14,6 +14,9 @@ public static class GameVariables
     /// <summary>The player's current level number, counting from 1.</summary>
     public const string LEVEL = "Level";
 
+    /// <summary>Set when a level is won; the main menu celebrates it.</summary>
+    public const string IS_LEVEL_COMPLETE = "IsLevelComplete";
+
     /// <summary>The player's music, sound effects and vibration switches.</summary>
     public const string MUSIC_ENABLED = "MusicEnabled";
     public const string SOUND_ENABLED = "SoundEnabled";

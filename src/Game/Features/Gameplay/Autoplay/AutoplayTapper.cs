@@ -1,4 +1,6 @@
 using System.Numerics;
+using ApplicationFlow;
+using Corvane.Variables;
 using Engine.Core;
 using Engine.UI;
 
@@ -15,7 +17,8 @@ public sealed class AutoplayTapper : Component
     private const float SECONDS_BETWEEN_TAPS = 0.2f;
 
     private GameLoop? _loop;
-    private InterimGameLoop? _state;
+    private Int? _level;
+    private InterimStuckPrompt? _prompt;
     private int _firstLevel;
     private float _sinceTap = SECONDS_BETWEEN_TAPS;
     private Vector2? _pressedAt;
@@ -34,21 +37,20 @@ public sealed class AutoplayTapper : Component
             _pressedAt = null;
             return;
         }
-        if (!FindLevel(out var loop, out var state))
+        if (!FindLevel(out var loop, out var level, out var prompt))
         {
             return;
         }
-        if (state.Level.GetValue() - _firstLevel >= Levels)
+        if (level.GetValue() - _firstLevel >= Levels)
         {
             World.Quit();
             return;
         }
-        if (state.StuckPrompt.IsShown)
+        if (prompt.IsShown)
         {
-            var button = state.StuckPrompt.ReviveButton.Interactable && Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)
-                ? state.StuckPrompt.ReviveButton
-                : state.StuckPrompt.RestartButton;
-            Press(button.GetComponent<RectTransform>()?.ScreenCenter);
+            var goOn = prompt.Question != PromptQuestion.OutOfSlots
+                || (prompt.ReviveButton.Interactable && Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation));
+            Press((goOn ? prompt.ReviveButton : prompt.RestartButton).GetComponent<RectTransform>()?.ScreenCenter);
             return;
         }
         _sinceTap += World.Time.DeltaTime;
@@ -63,14 +65,18 @@ public sealed class AutoplayTapper : Component
         _sinceTap = 0f;
     }
 
-    private bool FindLevel(out GameLoop loop, out InterimGameLoop state)
+    private bool FindLevel(out GameLoop loop, out Int level, out InterimStuckPrompt prompt)
     {
-        if (_loop is null && World.FindObjectsOfType<GameLoop>().FirstOrDefault() is { LevelConfig: not null, GameState: InterimGameLoop found } started)
+        if (_loop is null
+            && World.FindObjectsOfType<GameLoop>().FirstOrDefault() is { LevelConfig: not null } started
+            && World.Services.Find<InterimStuckPrompt>() is { } found)
         {
-            (_loop, _state, _firstLevel) = (started, found, found.Level.GetValue());
+            (_loop, _prompt, _level) = (started, found, World.Services.Get<CurrentLevel>().Number);
+            _firstLevel = _level.GetValue();
         }
         loop = _loop!;
-        state = _state!;
+        level = _level!;
+        prompt = _prompt!;
         return _loop is not null;
     }
 

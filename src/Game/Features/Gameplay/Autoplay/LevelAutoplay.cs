@@ -1,4 +1,6 @@
 using System.Numerics;
+using ApplicationFlow;
+using Corvane.Variables;
 using Engine.Hosting;
 using Engine.UI;
 
@@ -34,46 +36,56 @@ public sealed class LevelAutoplay
         var started = host.RunUntil(
             () => (loop ??= host.World.FindObjectsOfType<GameLoop>().FirstOrDefault()) is { LevelConfig: not null },
             MAX_START_FRAMES);
-        if (!started || loop!.GameState is not InterimGameLoop state)
+        if (!started)
         {
             throw new InvalidOperationException("The game scene started no level; the log says why.");
         }
-        GameLoop = loop;
-        State = state;
+        GameLoop = loop!;
+        Level = host.World.Services.Get<CurrentLevel>().Number;
+        Prompt = host.World.Services.Get<InterimStuckPrompt>();
     }
 
     public GameLoop GameLoop { get; }
 
-    public InterimGameLoop State { get; }
+    /// <summary>The player's level number; a win advances it.</summary>
+    public Int Level { get; }
+
+    /// <summary>The scene's prompt, which asks what the result views will.</summary>
+    public InterimStuckPrompt Prompt { get; }
 
     /// <summary>Plays the current level until it is won or <paramref name="maxSeconds"/> of game time have passed.</summary>
     public LevelPlayResult PlayLevel(float maxSeconds = DEFAULT_MAX_SECONDS)
     {
         var world = _host.World;
-        var level = State.Level.GetValue();
+        var level = Level.GetValue();
         var start = world.Time.Time;
         int taps = 0, revives = 0, restarts = 0;
         var sinceTap = FRAMES_BETWEEN_TAPS;
         var outcome = LevelOutcome.OutOfTime;
         while (world.Time.Time - start < maxSeconds && !world.QuitRequested)
         {
-            if (State.Level.GetValue() != level)
+            if (Level.GetValue() != level)
             {
                 outcome = LevelOutcome.Won;
                 break;
             }
-            if (State.StuckPrompt.IsShown)
+            if (Prompt.IsShown)
             {
-                // A revive the prompt does not offer (too few coins) is no choice.
-                if (State.StuckPrompt.ReviveButton.Interactable
+                // A revive the prompt does not offer (too few coins) is no choice; every other question is
+                // answered with its first button, which goes on playing.
+                if (Prompt.Question != PromptQuestion.OutOfSlots)
+                {
+                    Press(Prompt.ReviveButton);
+                }
+                else if (Prompt.ReviveButton.Interactable
                     && _player.ChooseRevive(GameLoop.Grid, GameLoop.ConveyorBelt, GameLoop.SandSimulation))
                 {
-                    Press(State.StuckPrompt.ReviveButton);
+                    Press(Prompt.ReviveButton);
                     revives++;
                 }
                 else
                 {
-                    Press(State.StuckPrompt.RestartButton);
+                    Press(Prompt.RestartButton);
                     restarts++;
                 }
                 continue;

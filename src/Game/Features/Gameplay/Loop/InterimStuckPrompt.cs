@@ -7,8 +7,9 @@ using Sounds;
 namespace Gameplay;
 
 /// <summary>
-/// The plain in-window question a stuck level asks until the out-of-slots view exists: revive the belt or start
-/// the level again. Drawn over the scene on a canvas of its own; hidden until asked.
+/// The plain in-window question a level asks until its result views exist: revive a stuck belt or give up, try a
+/// failed level again, refill lives, confirm losing one. Drawn over the scene on a canvas of its own; hidden until
+/// asked. The first button is the one that goes on playing; the second, when asked for, is the way out.
 /// </summary>
 public sealed class InterimStuckPrompt : Component
 {
@@ -25,6 +26,7 @@ public sealed class InterimStuckPrompt : Component
 
     private Action? _revive;
     private Action? _restart;
+    private Text _title = null!;
 
     [Resolved]
     private ISoundSystem SoundSystem { get; set; } = null!;
@@ -37,6 +39,9 @@ public sealed class InterimStuckPrompt : Component
     public Button RestartButton { get; private set; } = null!;
 
     public bool IsShown => GameObject.ActiveSelf;
+
+    /// <summary>What the prompt asks while it is shown.</summary>
+    public PromptQuestion Question { get; private set; }
 
     /// <summary>Builds the hidden prompt in the world's active scene.</summary>
     public static InterimStuckPrompt Create(World world)
@@ -58,6 +63,7 @@ public sealed class InterimStuckPrompt : Component
         title.RectTransform.Set(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, 200f), new Vector2(0f, -40f));
         title.Value = TITLE;
         title.FontSize = 84f;
+        prompt._title = title;
 
         prompt.ReviveButton = CreateButton(world, panel.Transform, REVIVE_CAPTION, _reviveFace, new Vector2(0f, 40f));
         prompt.RestartButton = CreateButton(world, panel.Transform, RESTART_CAPTION, _restartFace, new Vector2(0f, -160f));
@@ -72,12 +78,34 @@ public sealed class InterimStuckPrompt : Component
     /// Asks; the answer chosen is called once and the prompt hides. The revive button can show its price, and is
     /// greyed out when the revive cannot be paid.
     /// </summary>
-    public void Show(Action revive, Action restart, string reviveCaption = REVIVE_CAPTION, bool canRevive = true)
+    public void Show(Action revive, Action restart, string reviveCaption = REVIVE_CAPTION, bool canRevive = true) =>
+        Ask(PromptQuestion.OutOfSlots, TITLE, reviveCaption, revive, canRevive, RESTART_CAPTION, restart);
+
+    /// <summary>
+    /// Asks <paramref name="question"/>; the answer chosen is called once and the prompt hides. Without
+    /// <paramref name="secondCaption"/> the second button is left out.
+    /// </summary>
+    public void Ask(
+        PromptQuestion question,
+        string title,
+        string firstCaption,
+        Action first,
+        bool canTakeFirst,
+        string? secondCaption = null,
+        Action? second = null)
     {
-        ReviveButton.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value = reviveCaption;
-        ReviveButton.Interactable = canRevive;
-        _revive = revive;
-        _restart = restart;
+        Question = question;
+        _title.Value = title;
+        Caption(ReviveButton).Value = firstCaption;
+        ReviveButton.Interactable = canTakeFirst;
+        ReviveButton.GameObject.SetActive(true);
+        RestartButton.GameObject.SetActive(secondCaption is not null);
+        if (secondCaption is not null)
+        {
+            Caption(RestartButton).Value = secondCaption;
+        }
+        _revive = first;
+        _restart = second;
         GameObject.SetActive(true);
     }
 
@@ -87,6 +115,8 @@ public sealed class InterimStuckPrompt : Component
         _restart = null;
         GameObject.SetActive(false);
     }
+
+    private static Text Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
 
     private static Button CreateButton(World world, Transform parent, string caption, Color face, Vector2 position)
     {

@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Gameplay;
+using Sounds;
 
 namespace UI;
 
 /// <summary>
 /// The pause menu: resume, restart or go home (the last only once the main menu is unlocked), with the music,
-/// sound and vibration switches and the game's version. Leaving asks the lose-life confirmation first.
+/// sound and vibration switches, the music and sound volumes and the game's version. Leaving asks the lose-life confirmation first.
 /// </summary>
 public sealed class InGameSettingsView : UIView
 {
@@ -22,6 +23,12 @@ public sealed class InGameSettingsView : UIView
     public Button CloseButton { get; private set; } = null!;
 
     public Text VersionText { get; private set; } = null!;
+
+    /// <summary>The music volume, 0 to 1; moving it sets the player's stored volume at once.</summary>
+    public Slider MusicVolume { get; private set; } = null!;
+
+    /// <summary>The effects' volume, 0 to 1; moving it sets the player's stored volume at once.</summary>
+    public Slider SoundVolume { get; private set; } = null!;
 
     /// <summary>The switches, in the order music, sound, vibration.</summary>
     public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
@@ -45,6 +52,7 @@ public sealed class InGameSettingsView : UIView
         {
             toggle.Setting = switches.For(toggle.Type);
         }
+        view.ShowVolumes(world.Services.Find<SoundSettings>());
         view.Init(listener);
         view.VersionText.Value = VersionLabel;
         view.HomeButton.GameObject.SetActive(isMainMenuUnlocked);
@@ -71,6 +79,8 @@ public sealed class InGameSettingsView : UIView
         VersionText = widgets.Get<Text>("VersionText");
         GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
         Toggles = [Toggle(widgets, OptionType.Music), Toggle(widgets, OptionType.Sound), Toggle(widgets, OptionType.Vibration)];
+        MusicVolume = Volume(widgets, "MusicVolume");
+        SoundVolume = Volume(widgets, "SoundVolume");
         RestartButton.Clicked += () => Leave(isRestart: true);
         HomeButton.Clicked += () => Leave(isRestart: false);
         ResumeButton.Clicked += () => Hide(true);
@@ -103,6 +113,29 @@ public sealed class InGameSettingsView : UIView
         toggle.OnBackground = widgets.Object(name + "On");
         toggle.TogglePill = widgets.Object(name + "Pill").Transform;
         return toggle;
+    }
+
+    private static Slider Volume(ViewWidgets widgets, string name)
+    {
+        var slider = widgets.Object(name).AddComponent<Slider>();
+        slider.Fill = widgets.Get<Image>(name + "Fill");
+        slider.Handle = widgets.Object(name + "Handle").GetComponent<RectTransform>();
+        return slider;
+    }
+
+    // A world without sound settings (a view tried on its own) has no volumes to show.
+    private void ShowVolumes(SoundSettings? settings)
+    {
+        MusicVolume.Transform.Parent!.GameObject.SetActive(settings is not null);
+        SoundVolume.Transform.Parent!.GameObject.SetActive(settings is not null);
+        if (settings is null)
+        {
+            return;
+        }
+        MusicVolume.Value = settings.MusicVolume;
+        SoundVolume.Value = settings.SoundVolume;
+        MusicVolume.ValueChanged += settings.SetMusicVolume;
+        SoundVolume.ValueChanged += settings.SetSoundVolume;
     }
 
     private void Leave(bool isRestart)

@@ -1,0 +1,555 @@
+using System.Collections;
+using Analytics;
+using Boosters;
+using Catalog;
+using Corvane.ApplicationBase;
+using Corvane.Variables;
+using Economy;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Time;
+using Gameplay;
+using InAppReview;
+using Mechanics;
+using Monetization;
+using QualitySettings;
+using Shop;
+using Sounds;
+using UI;
+
+namespace ApplicationFlow;
+
+/// <summary>
+/// The application state that plays one level at a time in the game scene, and the listener of that level: it
+/// decides which view opens on a win, a stuck belt and a failure, when a life is charged, when the level number
+/// advances, and whether the player goes on to the next level or back to the main menu. Until the result views
+/// exist, the game scene's plain prompt asks their questions.
+/// </summary>
+public sealed class GameState : GameStateBase, IGameLoop
+{
+    /// <summary>The first level number at which the main menu is shown.</summary>
+    public const int MAIN_MENU_UNLOCK_LEVEL = 6;
+
+    /// <summary>Seconds from a first level start to the display's slide-in; a re-entry shows it at once.</summary>
+    public const float HUD_DELAY = 0.3f;
+
+    /// <summary>Added to the display's delay while a hard level's banner shows.</summary>
+    public const float DIFFICULTY_BANNER_DELAY = 2f;
+
+    public const string GAMEPLAY_BANNER_PLACEMENT = "gameplay";
+    public const string LEVEL_COMPLETE_PLACEMENT = "level_complete";
+    public const string MAIN_MENU_DESTINATION = "main_menu";
+
+    public const string FAILED_TITLE = "Level failed";
+    public const string RETRY_CAPTION = "Try again";
+    public const string HOME_CAPTION = "Home";
+    public const string GIVE_UP_CAPTION = "Give up";
+    public const string REFILL_TITLE = "Out of lives";
+    public const string FREE_REFILL_CAPTION = "Refill free";
+    public const string REFILL_CAPTION = "Refill";
+    public const string CLOSE_CAPTION = "Close";
+    public const string LOSE_LIFE_TITLE = "Lose a life?";
+    public const string LOSE_LIFE_RESTART_CAPTION = "Restart";
+    public const string LOSE_LIFE_LEAVE_CAPTION = "Leave";
+    public const string KEEP_PLAYING_CAPTION = "Keep playing";
+
+    private const string LOG_AREA = "Loop";
+
+    private GameLoop? _gameLoop;
+    private UIView? _currentView;
+    private bool _isLevelFailed;
+    private ScheduledCall? _hudCall;
+
+    public GameState(DBInt level, DBBool isLevelComplete)
+    {
+        Level = level;
+        IsLevelComplete = isLevelComplete;
+    }
+
+    /// <summary>The number of the level being played, counting from 1.</summary>
+    public DBInt Level { get; }
+
+    /// <summary>Set when a level is won; the main menu reads it to celebrate.</summary>
+    public DBBool IsLevelComplete { get; }
+
+    public bool IsMainMenuUnlocked => Level.GetValue() >= MAIN_MENU_UNLOCK_LEVEL;
+
+    /// <summary>The one in-level view registered as open, or null.</summary>
+    public UIView? CurrentView => _currentView;
+
+    /// <summary>True between a failure and the next level start.</summary>
+    public bool IsLevelFailed => _isLevelFailed;
+
+    /// <summary>The scene's game loop while this state plays in it.</summary>
+    public GameLoop? GameLoop => _gameLoop;
+
+    private ApplicationGameEvents? GameEvents => World.Services.Find<ApplicationGameEvents>();
+
+    private MetaProgression? Meta => World.Services.Find<MetaProgression>();
+
+    private InterimStuckPrompt? Prompt => World.Services.Find<InterimStuckPrompt>();
+
+    private BackgroundSounds? Music => World.Services.Find<BackgroundSounds>();
+
+    private bool IsMusicEnabled => World.Services.Find<SoundSettings>() is { IsMusicEnabled: true };
+
+    public override IEnumerator Init(IAppState listener, AppState? prevState)
+    {
+        yield return base.Init(listener, prevState);
+        World.Services.Get<IQualitySettingsSystem>().ApplyInGameSettings();
+        _gameLoop = World.Services.Find<GameLoop>();
+        if (_gameLoop is not null)
+        {
+            var delay = HUD_DELAY;
+            if (prevState == this)
+            {
+                _gameLoop.GameStateStarted(this);
+                delay = 0f;
+            }
+            else
+            {
+                // The scene's game loop starts its level at its first update, which may follow the load's end.
+                var loop = _gameLoop;
+                yield return new WaitUntil(() => loop.LevelConfig is not null || loop.IsDestroyed);
+            }
+            if (_gameLoop is { IsDestroyed: false, LevelConfig: not null })
+            {
+                delay += OpenDifficultyBanner();
+                var loop = _gameLoop;
+                _hudCall = World.Scheduler.Delay(delay, () =>
+                {
+                    if (!loop.IsDestroyed)
+                    {
+                        loop.ShowGameHudViewLevelStart();
+                    }
+                });
+            }
+        }
+        World.Services.Get<IBannerAdSystem>().ShowBanner(GAMEPLAY_BANNER_PLACEMENT);
+        World.Services.Get<IInAppReview>().PrepareReview();
+        Music?.Init(isMainMenu: false);
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        World.Services.Find<GlobalView>()?.SetButtonsInteractable(false);
+        if (IsMusicEnabled)
+        {
+            Music?.PlayBackgroundMusic();
+        }
+    }
+
+    public override IEnumerator Reset()
+    {
+        _hudCall?.Cancel();
+        _hudCall = null;
+        HideCurrentView(resumeGameplay: false);
+        Prompt?.Hide();
+        if (_gameLoop is { IsDestroyed: false } loop)
+        {
+            yield return loop.Cleanup();
+        }
+        _gameLoop = null;
+    }
+
+    public bool CanSave() => true;
+
+    public void AppOpen()
+    {
+    }
+
+    public void AppQuit()
+    {
+    }
+
+    public void LevelStarted(bool isResume)
+    {
+        _isLevelFailed = false;
+        Log.Info($"Level {Level.GetValue()} started", LOG_AREA);
+        Report(LevelProgress.Started);
+    }
+
+    public void Complete(int score)
+    {
+        Report(LevelProgress.Completed);
+        _gameLoop?.HideHud();
+        HideCurrentView(resumeGameplay: false);
+        Prompt?.Hide();
+        Music?.StopBackgroundMusic();
+        OpenLevelCompleteView();
+        World.Services.Get<IInAppReview>().TriggerReview();
+        Level.ApplyChange(1);
+        GameEvents?.LevelCompletedGameEvent.Invoke();
+        IsLevelComplete.SetValue(true);
+        Log.Info($"Level {Level.GetValue() - 1} complete", LOG_AREA);
+    }
+
+    public void Fail()
+    {
+        _isLevelFailed = true;
+        Music?.StopBackgroundMusic();
+        OpenLevelFailView();
+        GameEvents?.LevelFailedGameEvent.Invoke();
+        Report(LevelProgress.Failed);
+    }
+
+    public void OutOfSlots()
+    {
+        HideCurrentView(resumeGameplay: true);
+        OpenOutOfSlotsView();
+    }
+
+    void IGameLoop.Restart() => Restart();
+
+    public void GameplayQuit(int score)
+    {
+    }
+
+    public void Revive()
+    {
+        if (IsMusicEnabled)
+        {
+            Music?.PlayBackgroundMusic();
+        }
+        _gameLoop?.Revive();
+        Report(LevelProgress.Revived);
+    }
+
+    public void LevelRestart()
+    {
+        if (Meta is not { } meta || meta.LifeSystem.HasLife)
+        {
+            Restart();
+            return;
+        }
+        OpenRefillLivesView(refilled =>
+        {
+            if (refilled)
+            {
+                Restart();
+            }
+            else if (_isLevelFailed)
+            {
+                OpenLevelFailView();
+            }
+        });
+    }
+
+    public void GoToMainMenu(bool abandon)
+    {
+        if (abandon)
+        {
+            Report(LevelProgress.Abandoned, MAIN_MENU_DESTINATION);
+        }
+        GoToMainMenu();
+    }
+
+    /// <summary>Below the unlock level the state re-enters on the level the number now names.</summary>
+    public override void GoToMainMenu()
+    {
+        if (!IsMainMenuUnlocked)
+        {
+            Restart();
+            return;
+        }
+        _currentView = null;
+        World.Services.Get<IBannerAdSystem>().HideBanner();
+        _gameLoop?.GameStateExited();
+        Music?.StopBackgroundMusic();
+        base.GoToMainMenu();
+    }
+
+    /// <summary>
+    /// The view becomes the current one; an earlier one is closed and the belt stops. The view already current
+    /// registering again changes nothing.
+    /// </summary>
+    public void AddView(UIView view)
+    {
+        if (_currentView == view)
+        {
+            return;
+        }
+        if (_currentView is { } current)
+        {
+            current.Hide(true);
+        }
+        _gameLoop?.SetGameplayStatus(false);
+        _currentView = view;
+    }
+
+    /// <summary>
+    /// A view closed. One that was displaced by the current view leaves the belt as the current view wants it.
+    /// </summary>
+    public void CloseView(UIView view, bool resumeGameplay)
+    {
+        if (_currentView == view)
+        {
+            _currentView = null;
+        }
+        else if (_currentView is not null)
+        {
+            return;
+        }
+        _gameLoop?.SetGameplayStatus(resumeGameplay && Prompt is not { IsShown: true });
+    }
+
+    // The prompt stands for the result views: the board takes no taps while it asks.
+    public bool IsAnyViewOpened() => _currentView is not null || Prompt is { IsShown: true };
+
+    public void OpenInGameSettingsView() => TryOpen(InGameSettingsView.VIEW_NAME, () =>
+        InGameSettingsView.Create(World, this, IsMainMenuUnlocked, World.Services.Get<OptionSwitches>()));
+
+    public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
+
+    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => callback();
+
+    // Until the offer view exists the extra spot is bought at once; too few coins open the shop.
+    public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)
+    {
+        if (Meta is not { } meta)
+        {
+            conveyorBelt.AddExtraSlot();
+            return;
+        }
+        var price = meta.OutOfSlot.GetPrice();
+        CoinPurchase.ExtraSlot(price).TryBuy(meta.Coin, conveyorBelt.AddExtraSlot, source => OpenStore(source, () => { }));
+    }
+
+    public void OpenGetBoosterView(IBoosterButton boosterButton)
+    {
+    }
+
+    public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton) => null;
+
+    public void OpenRefillLivesView(Action callback) => OpenRefillLivesView(refilled =>
+    {
+        if (refilled)
+        {
+            callback();
+        }
+    });
+
+    public void CloseRefillLivesView(ViewCloseReason reason)
+    {
+        if (reason == ViewCloseReason.Restart)
+        {
+            Restart();
+        }
+    }
+
+    /// <summary>Shows the top bar's coins and lives over the shop, and again when it closes.</summary>
+    public void OpenStore(StoreOpenSource source, Action callback)
+    {
+        GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives);
+        if (World.Services.Find<IStoreSystem>() is not { } store)
+        {
+            Log.Warn($"no shop to open at {source}", LOG_AREA);
+            callback();
+            return;
+        }
+        store.Open(source, () =>
+        {
+            GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives);
+            callback();
+        });
+    }
+
+    /// <summary>Confirming costs a life, then the level starts again or the player leaves it.</summary>
+    public void OpenLoseLifeView(bool isRestart)
+    {
+        if (Prompt is not { } prompt)
+        {
+            ConfirmLoseLife(isRestart);
+            return;
+        }
+        _gameLoop?.SetGameplayStatus(false);
+        prompt.Ask(
+            PromptQuestion.LoseLife,
+            LOSE_LIFE_TITLE,
+            isRestart ? LOSE_LIFE_RESTART_CAPTION : LOSE_LIFE_LEAVE_CAPTION,
+            () => ConfirmLoseLife(isRestart),
+            canTakeFirst: true,
+            KEEP_PLAYING_CAPTION,
+            () => _gameLoop?.SetGameplayStatus(_currentView is null));
+    }
+
+    /// <summary>Offers an interstitial, on the application's root so that it outlives the scene, then goes on.</summary>
+    public void LevelCompleteNextButton()
+    {
+        var routine = World.Services.Get<IInterstitialSystem>().ShowInterstitial(LEVEL_COMPLETE_PLACEMENT, _ => GoToMainMenu());
+        World.Services.Get<ApplicationBase>().StartRoutine(routine);
+    }
+
+    /// <summary>
+    /// The refill offer for a restart: the one free refill first, then with coins. <paramref name="closed"/> hears
+    /// whether the lives were refilled; a refill also restarts the level, once, and costs that restart's life.
+    /// </summary>
+    private void OpenRefillLivesView(Action<bool> closed)
+    {
+        var meta = Meta;
+        if (meta is null || Prompt is not { } prompt)
+        {
+            closed(true);
+            return;
+        }
+        var lives = meta.LifeSystem;
+        var free = !lives.HasUsedFreeLivesRefill;
+        var missing = lives.MaxLivesCount - lives.GetLivesCount();
+        var purchase = CoinPurchase.Lives(lives.RefillPrice, missing);
+        void Grant()
+        {
+            if (free)
+            {
+                lives.UseFreeLivesRefill();
+            }
+            else
+            {
+                lives.RefillLives();
+            }
+            meta.Animations.PlayLivesAnimation(missing);
+            lives.SpendLife();
+            Log.Info($"{missing} lives refilled", LOG_AREA);
+            CloseRefillLivesView(ViewCloseReason.Restart);
+            closed(true);
+        }
+        _gameLoop?.SetGameplayStatus(false);
+        prompt.Ask(
+            PromptQuestion.RefillLives,
+            REFILL_TITLE,
+            free ? FREE_REFILL_CAPTION : $"{REFILL_CAPTION} {lives.RefillPrice}",
+            () =>
+            {
+                if (free)
+                {
+                    Grant();
+                    return;
+                }
+                // Too few coins: the shop opens, and the offer asks again when it closes.
+                purchase.TryBuy(meta.Coin, Grant, source => OpenStore(source, () => OpenRefillLivesView(closed)));
+            },
+            canTakeFirst: true,
+            CLOSE_CAPTION,
+            () => closed(false));
+    }
+
+    // Until the level-complete view exists its part is played here: the level's coins fly to the counter, then Next.
+    private void OpenLevelCompleteView()
+    {
+        if (Meta is { } meta)
+        {
+            meta.LevelComplete.RewardCoins(LevelCompleteNextButton);
+        }
+        else
+        {
+            World.Scheduler.Schedule(LevelCompleteNextButton);
+        }
+    }
+
+    private void OpenOutOfSlotsView()
+    {
+        if (Prompt is not { } prompt)
+        {
+            Fail();
+            return;
+        }
+        var meta = Meta;
+        var price = meta?.OutOfSlot.GetPrice() ?? 0;
+        prompt.Ask(
+            PromptQuestion.OutOfSlots,
+            InterimStuckPrompt.TITLE,
+            meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {price}",
+            () =>
+            {
+                if (meta is null)
+                {
+                    Revive();
+                    return;
+                }
+                CoinPurchase.ExtraSlot(price).TryBuy(meta.Coin, Revive, source => OpenStore(source, OpenOutOfSlotsView));
+            },
+            canTakeFirst: meta is null || meta.Coin.GetValue() >= price,
+            GIVE_UP_CAPTION,
+            GiveUp);
+    }
+
+    // Giving up a stuck level is what costs its life.
+    private void GiveUp()
+    {
+        if (Meta is { } meta)
+        {
+            meta.LifeSystem.SpendLife();
+            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
+        }
+        Fail();
+    }
+
+    private void OpenLevelFailView()
+    {
+        if (Prompt is not { } prompt)
+        {
+            LevelRestart();
+            return;
+        }
+        prompt.Ask(
+            PromptQuestion.LevelFailed,
+            FAILED_TITLE,
+            RETRY_CAPTION,
+            LevelRestart,
+            canTakeFirst: true,
+            IsMainMenuUnlocked ? HOME_CAPTION : null,
+            () => GoToMainMenu(false));
+    }
+
+    private void ConfirmLoseLife(bool isRestart)
+    {
+        if (Meta is { } meta)
+        {
+            meta.LifeSystem.SpendLife();
+            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
+        }
+        if (isRestart)
+        {
+            LevelRestart();
+        }
+        else
+        {
+            GoToMainMenu(true);
+        }
+    }
+
+    // The banner before a hard level; returns the seconds it adds to the display's delay.
+    private float OpenDifficultyBanner()
+    {
+        var difficulty = _gameLoop!.GetLevelDifficulty();
+        if (difficulty is not (DifficultyLevel.Hard or DifficultyLevel.SuperHard))
+        {
+            return 0f;
+        }
+        TryOpen(LevelDifficultyView.VIEW_NAME, () => LevelDifficultyView.Create(
+            World, this, difficulty == DifficultyLevel.Hard, difficulty == DifficultyLevel.SuperHard));
+        return DIFFICULTY_BANNER_DELAY;
+    }
+
+    private void HideCurrentView(bool resumeGameplay)
+    {
+        var view = _currentView;
+        _currentView = null;
+        if (view is { IsDestroyed: false })
+        {
+            view.Hide(resumeGameplay);
+        }
+    }
+
+    // A view whose layout cannot be read is left out, and the level goes on without it.
+    private void TryOpen(string viewName, Action open)
+    {
+        try
+        {
+            open();
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The {viewName} cannot be opened: {e.Message}", LOG_AREA);
+        }
+    }
+
+    private void Report(LevelProgress progress, string? destination = null) =>
+        World.Events.Raise(new LevelProgressEvent(progress, Level.GetValue(), destination));
+}

@@ -1,0 +1,56 @@
+using System.Collections;
+using Corvane.ApplicationBase;
+using Engine.Content;
+using Engine.Diagnostics;
+using Catalog;
+using Gameplay;
+using Shop;
+using UI;
+
+namespace ApplicationFlow;
+
+/// <summary>
+/// The boot state: after the base entry's frame it readies the colours and the shop, then goes to the main menu,
+/// or straight into play while the menu is still locked.
+/// </summary>
+public sealed class SplashState : SplashStateBase
+{
+    private const string LOG_AREA = "Splash";
+    private const string COLOR_CONFIG_NAME = "config/ColorConfig";
+
+    public SplashState(GameState gameState, MainMenuState mainMenuState)
+    {
+        GameState = gameState;
+        MainMenuState = mainMenuState;
+    }
+
+    public GameState GameState { get; }
+
+    public MainMenuState MainMenuState { get; }
+
+    /// <summary>The first scene after launch loads without the minimum wait.</summary>
+    public override bool CanAddMinWaitTime => true;
+
+    public override IEnumerator Init(IAppState listener, AppState? prevState)
+    {
+        NextState = MainMenuState;
+        yield return base.Init(listener, prevState);
+        InitColors();
+        listener.ChangeState(this, GameState.IsMainMenuUnlocked ? MainMenuState : GameState);
+        World.Services.Find<IStoreSystem>()?.Init();
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+    }
+
+    // The scene builds its board from the palette as well; a palette that cannot be read is reported there too.
+    private void InitColors()
+    {
+        try
+        {
+            ColorAnalyzer.Init(ColorConfigFile.Load(World.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The colours cannot be read: {e.Message}", LOG_AREA);
+        }
+    }
+}

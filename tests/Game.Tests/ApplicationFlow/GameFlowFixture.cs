@@ -1,0 +1,134 @@
+using Analytics;
+using Boosters;
+using ApplicationFlow;
+using Catalog;
+using Corvane.ApplicationBase;
+using Corvane.Variables;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Services;
+using Game.Scenes;
+using Game.Tests.Lives;
+using Gameplay;
+using UI;
+
+namespace Game.Tests.ApplicationFlow;
+
+/// <summary>
+/// The whole game booted as the start-up boots it, with the run's coins and lives, over a store of its own and a
+/// clock the test moves, played in a headless host. The level display is a recorder of when it was asked in.
+/// </summary>
+internal sealed class GameFlowFixture
+{
+    public const int MAX_FRAMES = 1200;
+
+    public GameFlowFixture(int level = 1)
+    {
+        World = new World(5) { Settings = new MemorySettingsStore(), Clock = new ManualClock(LivesFixture.Start) };
+        DBManager.Init(World);
+        var variables = GameVariables.Load(World.Content);
+        Meta = MetaProgression.Create(World, variables);
+        World.Services.Register(Meta);
+        World.Services.Register(Meta.LifeSystem);
+        World.Services.Register<IGameView>(Display);
+        Level = variables.Get<DBInt>(GameVariables.LEVEL);
+        Level.SetValue(level);
+        World.Events.Subscribe<LevelProgressEvent>(this, e =>
+        {
+            Progress.Add(e);
+            if (e.Progress == LevelProgress.Started)
+            {
+                StartedAt.Add(World.Time.UnscaledTime);
+            }
+        });
+        World.Events.Subscribe<LoadingCompletedEvent>(this, () => LoadedAt.Add(World.Time.UnscaledTime));
+        BootScene.Register(World, variables);
+        GameScene.Register(World, Level);
+        MainMenuScene.Register(World, Level);
+        World.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
+        Host = new HeadlessHost(World);
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public MetaProgression Meta { get; }
+
+    public DBInt Level { get; }
+
+    public HudRecorder Display { get; } = new();
+
+    public List<LevelProgressEvent> Progress { get; } = [];
+
+    /// <summary>Game time at which each scene load ended behind the loading screen.</summary>
+    public List<double> LoadedAt { get; } = [];
+
+    /// <summary>Game time of each level start.</summary>
+    public List<double> StartedAt { get; } = [];
+
+    public GameState State => World.Services.Get<GameState>();
+
+    public AppStateMachine Machine => World.Services.Get<AppStateMachine>();
+
+    public InterimStuckPrompt Prompt => World.Services.Get<InterimStuckPrompt>();
+
+    public int Starts => Progress.Count(e => e.Progress == LevelProgress.Started);
+
+    /// <summary>Runs until the game state plays a built level and the loading screen has gone.</summary>
+    public GameLoop RunUntilPlaying()
+    {
+        Assert.True(Host.RunUntil(IsPlaying, MAX_FRAMES), "the game state never played a level");
+        return State.GameLoop!;
+    }
+
+    public bool IsPlaying() =>
+        World.Services.Find<AppStateMachine>() is { CurrentState: GameState { GameLoop.LevelConfig: not null }, NextState: null }
+        && World.Services.Find<Loading>() is { IsShown: false };
+
+    public bool IsInMainMenu() =>
+        World.Services.Find<AppStateMachine>() is { CurrentState: MainMenuState, NextState: null }
+        && World.Services.Find<Loading>() is { IsShown: false };
+
+    public void SpendAllLives()
+    {
+        while (Meta.LifeSystem.HasLife)
+        {
+            Meta.LifeSystem.SpendLife();
+        }
+    }
+
+    /// <summary>Presses the prompt's first (go on) or second (way out) button through the interface.</summary>
+    public void Answer(bool first)
+    {
+        var button = first ? Prompt.ReviveButton : Prompt.RestartButton;
+        Host.Tap(button.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter!.Value);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Stands for the level's display: records the game time at which each level asked it in.</summary>
+    public sealed class HudRecorder : IGameView
+    {
+        public List<double> ShownAt { get; } = [];
+
+        public void Init(IGameLoop listener, LevelConfig levelConfig, Grid grid, ConveyorBelt conveyorBelt, SandSimulation sandSimulation) =>
+            ShownAt.Add(grid.World.Time.UnscaledTime);
+
+        public void HudAnimation(bool isEntering)
+        {
+        }
+
+        public void Show()
+        {
+        }
+
+        public void Hide()
+        {
+        }
+
+        public void ShowUnlockBoosterView(ILevelStartBoosterButton booster, Action callback)
+        {
+        }
+    }
+}

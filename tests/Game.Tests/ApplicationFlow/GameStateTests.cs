@@ -1,0 +1,193 @@
+using ApplicationFlow;
+using Gameplay;
+using UI;
+
+namespace Game.Tests.ApplicationFlow;
+
+public sealed class GameStateTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void TheBootGoesStraightIntoPlayUntilTheMenuUnlocks(int level, bool toMenu)
+    {
+        var game = new GameFlowFixture(level);
+
+        Assert.True(game.Host.RunUntil(() => game.IsPlaying() || game.IsInMainMenu(), GameFlowFixture.MAX_FRAMES));
+
+        Assert.Equal(toMenu, game.IsInMainMenu());
+        Assert.Equal(toMenu ? 0 : 1, game.Starts);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void NextAfterAWinGoesOnToTheNextLevelOrToTheMenuOnceItUnlocks(int level, bool toMenu)
+    {
+        var game = new GameFlowFixture(level);
+        game.RunUntilPlaying();
+        var coins = game.Meta.Coin.GetValue();
+
+        game.State.Complete(1);
+
+        Assert.Equal(level + 1, game.Level.GetValue());
+        Assert.True(game.State.IsLevelComplete.GetValue());
+        Assert.True(game.Host.RunUntil(() => toMenu ? game.IsInMainMenu() : game.Starts == 2, GameFlowFixture.MAX_FRAMES));
+        Assert.Equal(coins + game.Meta.LevelComplete.CoinRewardAmount, game.Meta.Coin.GetValue());
+        Assert.Equal(toMenu ? 0 : level + 1, toMenu ? 0 : game.Progress[^1].Level);
+    }
+
+    [Fact]
+    public void PlayInTheMenuEntersTheLevelItShows()
+    {
+        var game = new GameFlowFixture(7);
+        Assert.True(game.Host.RunUntil(game.IsInMainMenu, GameFlowFixture.MAX_FRAMES));
+
+        game.World.Services.Get<MainMenuState>().Play();
+
+        game.RunUntilPlaying();
+        Assert.Equal(7, game.Progress.Single().Level);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void HomeButtonsShowOnlyOnceTheMenuIsUnlocked(int level, bool homeShown)
+    {
+        var game = new GameFlowFixture(level);
+        if (level >= GameState.MAIN_MENU_UNLOCK_LEVEL)
+        {
+            Assert.True(game.Host.RunUntil(game.IsInMainMenu, GameFlowFixture.MAX_FRAMES));
+            game.World.Services.Get<MainMenuState>().Play();
+        }
+        game.RunUntilPlaying();
+
+        game.State.OpenInGameSettingsView();
+        var settings = game.World.FindObjectsOfType<InGameSettingsView>().Single();
+        Assert.Equal(homeShown, settings.HomeButton.GameObject.ActiveSelf);
+        settings.Hide(true);
+
+        game.State.Fail();
+        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
+        Assert.Equal(homeShown, game.Prompt.RestartButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void RestartingAFailedLevelWithoutLivesOffersTheRefillAndClosingItAsksAgain()
+    {
+        var game = new GameFlowFixture();
+        game.RunUntilPlaying();
+        game.SpendAllLives();
+
+        game.State.Fail();
+        game.Answer(first: true);
+
+        Assert.Equal(PromptQuestion.RefillLives, game.Prompt.Question);
+        Assert.True(game.Prompt.IsShown);
+        game.Answer(first: false);
+
+        Assert.True(game.Prompt.IsShown);
+        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
+        Assert.Equal(1, game.Starts);
+    }
+
+    [Fact]
+    public void ARefillRestartsTheLevelOnceAndTheRestartCostsItsLife()
+    {
+        var game = new GameFlowFixture();
+        game.RunUntilPlaying();
+        game.SpendAllLives();
+        game.State.Fail();
+        game.Answer(first: true);
+
+        game.Answer(first: true);
+
+        Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
+        game.Host.RunFrames(30);
+        Assert.Equal(2, game.Starts);
+        Assert.Equal(game.Meta.LifeSystem.MaxLivesCount - 1, game.Meta.LifeSystem.GetLivesCount());
+        Assert.True(game.Meta.LifeSystem.HasUsedFreeLivesRefill);
+    }
+
+    [Fact]
+    public void GivingUpCostsALifeAndTryingAgainAfterwardsCostsNothingMore()
+    {
+        var game = new GameFlowFixture();
+        game.RunUntilPlaying();
+        var lives = game.Meta.LifeSystem.GetLivesCount();
+
+        game.State.OutOfSlots();
+        Assert.Equal(PromptQuestion.OutOfSlots, game.Prompt.Question);
+        game.Answer(first: false);
+        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
+        Assert.True(game.State.IsLevelFailed);
+        game.Answer(first: true);
+
+        Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
+        Assert.Equal(lives - 1, game.Meta.LifeSystem.GetLivesCount());
+        Assert.False(game.State.IsLevelFailed);
+    }
+
+    [Fact]
+    public void ASecondViewClosesTheFirstAndTheBeltStaysStopped()
+    {
+        var game = new GameFlowFixture();
+        var belt = game.RunUntilPlaying().ConveyorBelt;
+        Assert.False(belt.IsStopped);
+
+        game.State.OpenInGameSettingsView();
+        var first = game.State.CurrentView!;
+        game.State.OpenInGameSettingsView();
+
+        Assert.True(first.IsHidden);
+        Assert.NotSame(first, game.State.CurrentView);
+        Assert.True(belt.IsStopped);
+        Assert.True(game.State.IsAnyViewOpened());
+    }
+
+    [Fact]
+    public void AViewClosingUnderTheCurrentOneOrRegisteringTwiceLeavesTheBeltStopped()
+    {
+        var game = new GameFlowFixture();
+        var belt = game.RunUntilPlaying().ConveyorBelt;
+        game.State.OpenInGameSettingsView();
+        var displaced = game.State.CurrentView!;
+        game.State.OpenInGameSettingsView();
+        var current = game.State.CurrentView!;
+
+        game.State.AddView(current);
+        Assert.False(current.IsHidden);
+        Assert.Same(current, game.State.CurrentView);
+
+        // A late close of the displaced view, as a view's close callback can come after it was replaced.
+        game.State.CloseView(displaced, resumeGameplay: true);
+        Assert.True(belt.IsStopped);
+        Assert.Same(current, game.State.CurrentView);
+
+        current.Hide(true);
+        Assert.False(belt.IsStopped);
+        Assert.False(game.State.IsAnyViewOpened());
+    }
+
+    [Theory]
+    [InlineData(1, 0.3, 0.0)]
+    [InlineData(20, 2.3, 2.0)]
+    public void TheDisplayComesInAfterTheStartDelayAndTheHardBanner(int level, double firstDelay, double restartDelay)
+    {
+        var game = new GameFlowFixture(level);
+        if (level >= GameState.MAIN_MENU_UNLOCK_LEVEL)
+        {
+            Assert.True(game.Host.RunUntil(game.IsInMainMenu, GameFlowFixture.MAX_FRAMES));
+            game.World.Services.Get<MainMenuState>().Play();
+        }
+        Assert.True(game.Host.RunUntil(() => game.Display.ShownAt.Count == 1, GameFlowFixture.MAX_FRAMES));
+        game.State.LevelRestart();
+        Assert.True(game.Host.RunUntil(() => game.Display.ShownAt.Count == 2, GameFlowFixture.MAX_FRAMES));
+
+        var frame = 1.0 / 60;
+        // A first entry counts from the end of its scene's load, a re-entry from its level's start.
+        Assert.InRange(game.Display.ShownAt[0] - game.LoadedAt[^1], firstDelay - frame, firstDelay + 3 * frame);
+        Assert.InRange(game.Display.ShownAt[1] - game.StartedAt[1], restartDelay - frame, restartDelay + 3 * frame);
+    }
+}
