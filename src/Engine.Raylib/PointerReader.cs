@@ -17,6 +17,9 @@ internal sealed class PointerReader : IDisposable
 {
     private readonly X11ButtonEvents? _buttons = X11ButtonEvents.TryOpen();
 
+    // Reused every frame: the window reads the pointer each frame and should allocate nothing doing it.
+    private readonly List<bool> _buttonPresses = [];
+
     public void Read(InputState input, Rect view)
     {
         input.ScreenSize = view.Size;
@@ -26,7 +29,8 @@ internal sealed class PointerReader : IDisposable
         {
             // Raw button events come from the whole display: only those with the pointer over the window count.
             var overWindow = Rl.IsCursorOnScreen();
-            _buttons.Drain(pressed =>
+            _buttons.Drain(_buttonPresses);
+            foreach (var pressed in _buttonPresses)
             {
                 if (pressed && overWindow && InsideView(position, view))
                 {
@@ -36,7 +40,7 @@ internal sealed class PointerReader : IDisposable
                 {
                     input.ReleasePointer(position);
                 }
-            });
+            }
         }
         else
         {

@@ -69,9 +69,10 @@ internal sealed partial class X11ButtonEvents : IDisposable
         }
     }
 
-    /// <summary>Hands every left-button press (true) and release (false) since the last call to <paramref name="onButton"/>.</summary>
-    public unsafe void Drain(Action<bool> onButton)
+    /// <summary>Puts every left-button press (true) and release (false) since the last call into <paramref name="presses"/>, in order.</summary>
+    public unsafe void Drain(List<bool> presses)
     {
+        presses.Clear();
         var buffer = stackalloc byte[X_EVENT_BYTES];
         while (XPending(_display) > 0)
         {
@@ -90,7 +91,7 @@ internal sealed partial class X11ButtonEvents : IDisposable
             XFreeEventData(_display, buffer);
             if (button == LEFT_BUTTON)
             {
-                onButton(evtype == XI_RAW_BUTTON_PRESS);
+                presses.Add(evtype == XI_RAW_BUTTON_PRESS);
             }
         }
     }

@@ -12,12 +12,17 @@ namespace Sandbelt.Bench.Sand;
 [SimpleJob(warmupCount: 5, iterationCount: 60, invocationCount: 1)]
 public class SandShippedLevelStepBenchmarks
 {
+    /// <summary>Set to 1, the survey covers every shipped level.</summary>
+    public const string ALL_LEVELS_VARIABLE = "SANDBELT_BENCH_ALL_LEVELS";
+
     private SandSimulation _sand = null!;
 
+    // The three slowest shipped levels in a survey of them all; SANDBELT_BENCH_ALL_LEVELS=1 surveys them again.
     [ParamsSource(nameof(Levels))]
     public string Level { get; set; } = "";
 
-    public static IEnumerable<string> Levels() => ShippedSandLevel.Names();
+    public static IEnumerable<string> Levels() =>
+        Environment.GetEnvironmentVariable(ALL_LEVELS_VARIABLE) == "1" ? ShippedSandLevel.Names() : ["008", "030", "032"];
 
     [GlobalSetup]
     public void Setup() => _sand = ShippedSandLevel.Create(Level);

@@ -78,9 +78,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         var rect = GetComponent<RectTransform>();
         if (rect is not null)
         {
-            rect.DisplayScale = Transition.HasFlag(ButtonTransition.Scale) ? _scale : 1f;
+            rect.DisplayScale = (Transition & ButtonTransition.Scale) != 0 ? _scale : 1f;
         }
-        if (TargetGraphic is not null && Transition.HasFlag(ButtonTransition.Tint))
+        if (TargetGraphic is not null && (Transition & ButtonTransition.Tint) != 0)
         {
             TargetGraphic.Tint = !interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;
         }
@@ -96,7 +96,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         {
             rect.DisplayScale = 1f;
         }
-        if (TargetGraphic is not null && Transition.HasFlag(ButtonTransition.Tint))
+        if (TargetGraphic is not null && (Transition & ButtonTransition.Tint) != 0)
         {
             TargetGraphic.Tint = Color.White;
         }

@@ -52,5 +52,14 @@ public sealed class BeltEndLabelFade : Component
         }
     }
 
-    private float Authored(object key, float current) => _authoredAlphas.GetValue(key, _ => new StrongBox<float>(current)).Value;
+    // Looked up before adding: a value factory capturing the alpha would be allocated for every label every frame.
+    private float Authored(object key, float current)
+    {
+        if (!_authoredAlphas.TryGetValue(key, out var authored))
+        {
+            authored = new StrongBox<float>(current);
+            _authoredAlphas.Add(key, authored);
+        }
+        return authored.Value;
+    }
 }
