@@ -34,6 +34,8 @@ internal sealed class LaunchOptions
           --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
           --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
                             GlobalView (the top bar), LevelDifficultyView, InvertedAlpha
+          --reward LIST     once the level's display is in, grant rewards as a shop purchase would and play their
+                            animation: TYPE=AMOUNT[,TYPE=AMOUNT...] of content/RewardTypes, such as Coins=500,Clear=3
           --stats           print frame-timing statistics at exit
           --settings-write-loop  write settings in a loop until killed (crash test)
           --help            print this text
@@ -70,6 +72,9 @@ internal sealed class LaunchOptions
     /// <summary>A view to open over the level once its display is in, to look at its layout.</summary>
     public string? OpenView { get; private init; }
 
+    /// <summary>Rewards to grant once the level is shown, as reward type names and amounts.</summary>
+    public IReadOnlyList<Rewards.RewardData>? Reward { get; private init; }
+
     public bool Help { get; private init; }
 
     public bool SettingsWriteLoop { get; private init; }
@@ -80,6 +85,7 @@ internal sealed class LaunchOptions
         bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
         int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
         string? dataDir = null, contentDir = null, screenshot = null, openView = null;
+        List<Rewards.RewardData>? reward = null;
         (int, int)? windowSize = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -134,6 +140,9 @@ internal sealed class LaunchOptions
                         throw new LaunchOptionsException($"--open-view knows {string.Join(", ", ViewPreview.VIEW_NAMES)}, not '{openView}'");
                     }
                     break;
+                case "--reward":
+                    reward = ParseRewards(args, ref i);
+                    break;
                 default:
                     throw new LaunchOptionsException($"unknown option '{args[i]}'");
             }
@@ -165,10 +174,30 @@ internal sealed class LaunchOptions
             ContentDir = contentDir,
             Stats = stats,
             OpenView = openView,
+            Reward = reward,
             DemoTaps = demoTaps,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,
         };
+    }
+
+    private static List<Rewards.RewardData> ParseRewards(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        var text = Value(args, ref i);
+        var rewards = new List<Rewards.RewardData>();
+        foreach (var item in text.Split(','))
+        {
+            var parts = item.Split('=');
+            if (parts.Length != 2
+                || parts[0].Trim().Length == 0
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var amount))
+            {
+                throw new LaunchOptionsException($"{option} needs TYPE=AMOUNT[,TYPE=AMOUNT...] with whole amounts, such as Coins=500, not '{text}'");
+            }
+            rewards.Add(new Rewards.RewardData(amount, parts[0].Trim()));
+        }
+        return rewards;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

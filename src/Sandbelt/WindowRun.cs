@@ -30,6 +30,12 @@ internal static class WindowRun
                 startup.World.Scenes.DontDestroyOnLoad(preview);
                 preview.AddComponent<ViewPreview>().ViewName = viewName;
             }
+            if (options.Reward is { } rewards)
+            {
+                var grant = startup.World.CreateObject("RewardGrant");
+                startup.World.Scenes.DontDestroyOnLoad(grant);
+                grant.AddComponent<RewardGrant>().Rewards = rewards;
+            }
             var (width, height) = options.WindowSize ?? (540, 960);
             var window = new WindowOptions
             {

@@ -19,6 +19,14 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
+    public void ReadsTheRewardsToGrant()
+    {
+        var options = LaunchOptions.Parse(["--reward", "Coins=500, InfiniteLives=5400"]);
+
+        Assert.Equal([new Rewards.RewardData(500, "Coins"), new Rewards.RewardData(5400, "InfiniteLives")], options.Reward);
+    }
+
+    [Fact]
     public void ReadsTheWindowOptions()
     {
         var options = LaunchOptions.Parse(["--window", "1280x720", "--screenshot", "shot.png", "--frames", "12", "--level", "3", "--demo-taps", "--open-view", "InGameSettingsView"]);
@@ -54,6 +62,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames -1", "--frames needs a whole number of 0 or more, not '-1'")]
     [InlineData("--frames ten", "--frames needs a whole number of 0 or more, not 'ten'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--reward Coins", "--reward needs TYPE=AMOUNT[,TYPE=AMOUNT...] with whole amounts, such as Coins=500, not 'Coins'")]
+    [InlineData("--reward Coins=-5", "--reward needs TYPE=AMOUNT[,TYPE=AMOUNT...] with whole amounts, such as Coins=500, not 'Coins=-5'")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--window 540", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '540'")]
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT with sides from 1 to 16384, such as 540x960, not '0x960'")]

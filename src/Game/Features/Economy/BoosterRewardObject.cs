@@ -8,20 +8,23 @@ namespace Economy;
 /// <summary>A flying reward item: a tile with the reward's icon and its amount under it.</summary>
 public sealed class BoosterRewardObject : Component
 {
-    // Icons are drawn as font symbols on the tile, by the icon names the reward types give.
-    private static readonly Dictionary<string, (string Symbol, Color Color)> _icons = new(StringComparer.OrdinalIgnoreCase)
+    // Icons are font symbols on a coloured disc, by the icon names the reward types give; the boosters look as
+    // their buttons in the level's display do.
+    private static readonly Dictionary<string, (string Symbol, Color Disc)> _icons = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["icons/Clear"] = ("\u2605", Color.FromHex("#FFD84A")),
-        ["icons/Magnet"] = ("U", Color.FromHex("#FF5A4F")),
-        ["icons/Shuffle"] = ("\u2191\u2193", Color.FromHex("#6FE3FF")),
+        ["icons/Clear"] = ("\u26A1", Color.FromHex("#FFB53C")),
+        ["icons/Magnet"] = ("\u2229", Color.FromHex("#FF5F5F")),
+        ["icons/Shuffle"] = ("\u21C4", Color.FromHex("#5FC8FF")),
         ["icons/Heart"] = (EconomyWidgets.HEART_SYMBOL, EconomyWidgets.HeartRed),
         ["icons/InfiniteLives"] = (EconomyWidgets.INFINITY_SYMBOL, EconomyWidgets.HeartRed),
-        ["icons/RemoveAds"] = ("\u2715", Color.FromHex("#FFFFFF")),
+        ["icons/RemoveAds"] = ("\u2715", Color.FromHex("#E2524A")),
     };
 
-    private static readonly (string Symbol, Color Color) _unknownIcon = ("\u2605", Color.FromHex("#FFFFFF"));
+    private static readonly (string Symbol, Color Disc) _unknownIcon = ("\u2605", EconomyWidgets.CoinFace);
 
     public RectTransform RectTransform { get; private set; } = null!;
+
+    public Image IconDisc { get; private set; } = null!;
 
     public Text BoosterImage { get; private set; } = null!;
 
@@ -38,7 +41,8 @@ public sealed class BoosterRewardObject : Component
         tile.RaycastTarget = false;
         var item = tile.GameObject.AddComponent<BoosterRewardObject>();
         item.RectTransform = tile.RectTransform;
-        item.BoosterImage = EconomyWidgets.Label(world, "BoosterImage", tile.Transform, "", size * 0.62f, Color.White, new Vector2(size), new Vector2(0f, size * 0.06f));
+        item.IconDisc = EconomyWidgets.Disc(world, "IconDisc", tile.Transform, size * 0.7f, Color.White);
+        item.BoosterImage = EconomyWidgets.Label(world, "BoosterImage", item.IconDisc.Transform, "", size * 0.44f, Color.White, new Vector2(size * 0.7f));
         item.BoosterAmount = EconomyWidgets.Label(world, "BoosterAmount", tile.Transform, "", size * 0.3f, EconomyWidgets.LabelWhite, new Vector2(size * 1.6f, size * 0.4f), new Vector2(0f, -size * 0.62f));
         item.TextRect = item.BoosterAmount.RectTransform;
         return item;
@@ -47,9 +51,9 @@ public sealed class BoosterRewardObject : Component
     /// <summary>Shows the icon and the label; an empty label is hidden.</summary>
     public void Show(string icon, string label)
     {
-        var (symbol, color) = _icons.TryGetValue(icon, out var known) ? known : _unknownIcon;
+        var (symbol, disc) = _icons.TryGetValue(icon, out var known) ? known : _unknownIcon;
         BoosterImage.Value = symbol;
-        BoosterImage.Color = color;
+        IconDisc.Color = disc;
         BoosterAmount.Value = label;
         BoosterAmount.GameObject.SetActive(label.Length > 0);
         GameObject.SetActive(true);
