@@ -191,23 +191,8 @@ public sealed class World
     /// <summary>Destroys an object and its subtree now.</summary>
     public void DestroyImmediate(GameObject gameObject) => Lifecycle.DestroyNow(gameObject);
 
-    /// <summary>Adds a system stepped by the loop.</summary>
-    public void AddSystem(IWorldSystem system) => _systems.Add(system);
-
-    /// <summary>The first added system of a type, or null.</summary>
-    public T? GetSystem<T>()
-        where T : class, IWorldSystem
-    {
-        // A loop, not a query: renderers ask on every enable and disable.
-        foreach (var system in _systems)
-        {
-            if (system is T match)
-            {
-                return match;
-            }
-        }
-        return null;
-    }
+    // Engine systems stepped by the loop; what the game and the back end look up per world are services.
+    private void AddSystem(IWorldSystem system) => _systems.Add(system);
 
     /// <summary>Every component of a type on active objects of every loaded scene.</summary>
     public List<T> FindObjectsOfType<T>()

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// The drawable components of a world that are enabled and active, kept as they enable and disable so the back
 /// end draws without walking the scenes.
 /// </summary>
-public sealed class RenderList : IWorldSystem
+public sealed class RenderList
 {
     private readonly List<MeshRenderer> _meshRenderers = [];
     private readonly List<TextMesh> _textMeshes = [];
@@ -25,25 +25,8 @@ public sealed class RenderList : IWorldSystem
     /// <summary>Enabled particle systems.</summary>
     public ReadOnlyListView<ParticleSystem> ParticleSystems => new(_particleSystems);
 
-    /// <summary>The world's render list, created on first use.</summary>
-    public static RenderList Of(World world)
-    {
-        var list = world.GetSystem<RenderList>();
-        if (list is null)
-        {
-            list = new RenderList();
-            world.AddSystem(list);
-        }
-        return list;
-    }
-
-    void IWorldSystem.FixedStep()
-    {
-    }
-
-    void IWorldSystem.Frame()
-    {
-    }
+    /// <summary>The world's render list, one of its services, created on first use.</summary>
+    public static RenderList Of(World world) => world.Services.Find<RenderList>() ?? world.Services.Register(new RenderList());
 
     internal void Add(MeshRenderer renderer) => _meshRenderers.Add(renderer);
 
