@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
 using Rewards;
+using Shop;
 using Sounds;
 using UI;
 
@@ -87,6 +88,7 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables);
+        StoreSystem.Install(world, variables);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         MainMenuScene.Register(world, level);

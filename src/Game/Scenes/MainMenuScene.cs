@@ -5,12 +5,14 @@ using Corvane.Variables;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Economy;
+using Shop;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The main-menu scene (build index 2): the game's name, the level about to be played and a Play button that
-/// enters the game state.
+/// The main-menu scene (build index 2): the game's name, the level about to be played, a Play button that enters the
+/// game state and a Shop button.
 /// </summary>
 public static class MainMenuScene
 {
@@ -21,11 +23,13 @@ public static class MainMenuScene
     public const string TITLE = "Sandbelt";
     public const string LEVEL_LABEL = "Level";
     public const string PLAY_CAPTION = "Play";
+    public const string SHOP_CAPTION = "Shop";
 
     private static readonly Color _background = Color.FromHex("#1B2040");
     private static readonly Color _panel = Color.FromHex("#242B52");
     private static readonly Color _accent = Color.FromHex("#FFB547");
     private static readonly Color _playFace = Color.FromHex("#2FAE66");
+    private static readonly Color _shopFace = Color.FromHex("#3D7BE0");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>
     public static void Register(World world, Int level) =>
@@ -58,17 +62,24 @@ public static class MainMenuScene
         levelText.Value = $"{LEVEL_LABEL} {level.GetValue()}";
         levelText.FontSize = 120f;
 
-        var play = world.CreateObject("PlayButton", canvas.Transform);
-        var face = play.AddComponent<Image>();
-        face.Color = _playFace;
-        face.CornerRadius = 90f;
-        face.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(640f, 200f), new Vector2(0f, -420f));
-        var caption = world.CreateObject("Caption", play.Transform).AddComponent<Text>();
-        caption.RectTransform.Stretch();
-        caption.Value = PLAY_CAPTION;
-        caption.FontSize = 96f;
-        var button = play.AddComponent<Button>();
-        button.Clicked += () => world.Services.Get<MainMenuState>().Play();
-        return button;
+        var play = CreateButton(world, canvas.Transform, PLAY_CAPTION, _playFace, new Vector2(640f, 200f), new Vector2(0f, -380f), 96f);
+        play.Clicked += () => world.Services.Get<MainMenuState>().Play();
+        var shop = CreateButton(world, canvas.Transform, SHOP_CAPTION, _shopFace, new Vector2(480f, 150f), new Vector2(0f, -600f), 72f);
+        shop.Clicked += () => world.Services.Find<IStoreSystem>()?.Open(StoreOpenSource.MainMenu, () => { });
+        return play;
+    }
+
+    private static Button CreateButton(World world, Transform parent, string caption, Color color, Vector2 size, Vector2 position, float fontSize)
+    {
+        var button = world.CreateObject(caption + "Button", parent);
+        var face = button.AddComponent<Image>();
+        face.Color = color;
+        face.CornerRadius = size.Y / 2f;
+        face.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), size, position);
+        var label = world.CreateObject("Caption", button.Transform).AddComponent<Text>();
+        label.RectTransform.Stretch();
+        label.Value = caption;
+        label.FontSize = fontSize;
+        return button.AddComponent<Button>();
     }
 }

@@ -11,6 +11,8 @@ using Engine.Services;
 using Game.Scenes;
 using Game.Tests.Lives;
 using Gameplay;
+using Rewards;
+using Shop;
 using UI;
 
 namespace Game.Tests.ApplicationFlow;
@@ -25,12 +27,15 @@ internal sealed class GameFlowFixture
 
     public GameFlowFixture(int level = 1)
     {
-        World = new World(5) { Settings = new MemorySettingsStore(), Clock = new ManualClock(LivesFixture.Start) };
+        World = new World(5) { Settings = Store, Clock = new ManualClock(LivesFixture.Start) };
         DBManager.Init(World);
         var variables = GameVariables.Load(World.Content);
         Meta = MetaProgression.Create(World, variables);
         World.Services.Register(Meta);
         World.Services.Register(Meta.LifeSystem);
+        var handler = RewardHandler.Load(World.Content, variables, Meta.LifeSystem, new Dictionary<RewardKind, IRewardBooster>());
+        World.Services.Register<IRewardManager>(new RewardManager(handler, RewardManager.LoadRewardTypes(World.Content), Meta.Animations));
+        Shop = StoreSystem.Install(World, variables)!;
         World.Services.Register<IGameView>(Display);
         Level = variables.Get<DBInt>(GameVariables.LEVEL);
         Level.SetValue(level);
@@ -50,7 +55,11 @@ internal sealed class GameFlowFixture
         Host = new HeadlessHost(World);
     }
 
+    public MemorySettingsStore Store { get; } = new();
+
     public World World { get; }
+
+    public StoreSystem Shop { get; }
 
     public HeadlessHost Host { get; }
 
@@ -100,9 +109,11 @@ internal sealed class GameFlowFixture
     }
 
     /// <summary>Presses the prompt's first (go on) or second (way out) button through the interface.</summary>
-    public void Answer(bool first)
+    public void Answer(bool first) => Press(first ? Prompt.ReviveButton : Prompt.RestartButton);
+
+    /// <summary>Taps a button where the screen shows it and runs the frames the click takes.</summary>
+    public void Press(Engine.UI.Button button)
     {
-        var button = first ? Prompt.ReviveButton : Prompt.RestartButton;
         Host.Tap(button.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter!.Value);
         Host.RunFrames(2);
     }

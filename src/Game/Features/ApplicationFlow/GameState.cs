@@ -58,6 +58,7 @@ public sealed class GameState : GameStateBase, IGameLoop
     private GameLoop? _gameLoop;
     private UIView? _currentView;
     private bool _isLevelFailed;
+    private bool _isStoreOpen;
     private ScheduledCall? _hudCall;
 
     public GameState(DBInt level, DBBool isLevelComplete)
@@ -291,7 +292,7 @@ public sealed class GameState : GameStateBase, IGameLoop
     }
 
     // The prompt stands for the result views: the board takes no taps while it asks.
-    public bool IsAnyViewOpened() => _currentView is not null || Prompt is { IsShown: true };
+    public bool IsAnyViewOpened() => _currentView is not null || _isStoreOpen || Prompt is { IsShown: true };
 
     public void OpenInGameSettingsView() => TryOpen(InGameSettingsView.VIEW_NAME, () =>
         InGameSettingsView.Create(World, this, IsMainMenuUnlocked, World.Services.Get<OptionSwitches>()));
@@ -334,7 +335,9 @@ public sealed class GameState : GameStateBase, IGameLoop
         }
     }
 
-    /// <summary>Shows the top bar's coins and lives over the shop, and again when it closes.</summary>
+    /// <summary>
+    /// Shows the top bar's coins and lives over the shop, and again when it closes; the belt waits while it is open.
+    /// </summary>
     public void OpenStore(StoreOpenSource source, Action callback)
     {
         GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives);
@@ -344,10 +347,14 @@ public sealed class GameState : GameStateBase, IGameLoop
             callback();
             return;
         }
+        _isStoreOpen = true;
+        _gameLoop?.SetGameplayStatus(false);
         store.Open(source, () =>
         {
+            _isStoreOpen = false;
             GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives);
             callback();
+            _gameLoop?.SetGameplayStatus(!IsAnyViewOpened());
         });
     }
 

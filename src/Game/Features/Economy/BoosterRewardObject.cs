@@ -30,8 +30,6 @@ public sealed class BoosterRewardObject : Component
 
     public Text BoosterAmount { get; private set; } = null!;
 
-    public RectTransform TextRect { get; private set; } = null!;
-
     public static BoosterRewardObject Create(World world, Transform parent, float size)
     {
         var tile = world.CreateObject("BoosterReward", parent).AddComponent<Image>();
@@ -44,7 +42,6 @@ public sealed class BoosterRewardObject : Component
         item.IconDisc = EconomyWidgets.Disc(world, "IconDisc", tile.Transform, size * 0.7f, Color.White);
         item.BoosterImage = EconomyWidgets.Label(world, "BoosterImage", item.IconDisc.Transform, "", size * 0.44f, Color.White, new Vector2(size * 0.7f));
         item.BoosterAmount = EconomyWidgets.Label(world, "BoosterAmount", tile.Transform, "", size * 0.3f, EconomyWidgets.LabelWhite, new Vector2(size * 1.6f, size * 0.4f), new Vector2(0f, -size * 0.62f));
-        item.TextRect = item.BoosterAmount.RectTransform;
         return item;
     }
 

@@ -56,8 +56,6 @@ public sealed class LivesCounter : Component
 
     public string RemainingTime => RemainingTimeText.Value;
 
-    public int MaxLivesCount => LifeSystem.MAX_LIVES_COUNT;
-
     public int CurrentLivesCount => _currentLives;
 
     /// <summary>Builds the counter at the top left of <paramref name="parent"/>.</summary>

@@ -1,0 +1,9 @@
+namespace Shop;
+
+/// <summary>A section of the shop's page.</summary>
+public enum ShopSection
+{
+    CoinPacks,
+    Bundles,
+    NoAds,
+}
