@@ -26,6 +26,7 @@ internal sealed class LaunchOptions
           --screenshot FILE save the window's picture as PNG after the last frame
           --level N         play from level N on (stored as the current level; counting from 1)
           --demo-taps       the game scene taps buckets by itself (for demos and screenshots)
+          --debug           open the debug panel at start (F1 opens and closes it in any build)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
           --autoplay N      play N levels with the built-in player: headless, one line per level; else shown in the window
           --data-dir DIR    folder for settings and logs (overrides SANDBELT_DATA_DIR)
@@ -33,7 +34,8 @@ internal sealed class LaunchOptions
           --seed S          seed of the random source
           --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
           --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
-                            GlobalView (the top bar), LevelDifficultyView, InvertedAlpha
+                            GlobalView (the top bar), LevelDifficultyView, InvertedAlpha, the result views
+                            LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView
           --reward LIST     once the level's display is in, grant rewards as a shop purchase would and play their
                             animation: TYPE=AMOUNT[,TYPE=AMOUNT...] of content/RewardTypes, such as Coins=500,Clear=3
           --stats           print frame-timing statistics at exit
@@ -67,6 +69,9 @@ internal sealed class LaunchOptions
     /// <summary>The game scene plays itself, tapping buckets through the pointer.</summary>
     public bool DemoTaps { get; private init; }
 
+    /// <summary>The debug panel opens at start.</summary>
+    public bool Debug { get; private init; }
+
     public bool Stats { get; private init; }
 
     /// <summary>A view to open over the level once its display is in, to look at its layout.</summary>
@@ -82,7 +87,7 @@ internal sealed class LaunchOptions
     /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false;
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false, debug = false;
         int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
         string? dataDir = null, contentDir = null, screenshot = null, openView = null;
         List<Rewards.RewardData>? reward = null;
@@ -96,6 +101,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--stats":
                     stats = true;
+                    break;
+                case "--debug":
+                    debug = true;
                     break;
                 case "--demo-taps":
                     demoTaps = true;
@@ -176,6 +184,7 @@ internal sealed class LaunchOptions
             OpenView = openView,
             Reward = reward,
             DemoTaps = demoTaps,
+            Debug = debug,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,
         };
