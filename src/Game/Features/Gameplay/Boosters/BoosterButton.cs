@@ -114,7 +114,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         LockLevelPopup = widgets.Object(name + "LockPopup").Transform;
         LockLevelText = widgets.Get<Text>(name + "LockLevelText");
         CollectionParticles = widgets.Object(name + "Particles");
-        LockLevelPopup.LocalScale = Vector3.Zero;
+        HidePopupAtOnce();
         if (IsActiveAndEnabled)
         {
             AttachClick();
@@ -130,7 +130,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         SandSimulation = sandSimulation;
         _isLevelPopupActive = false;
         World.Tweens.Kill(this, POPUP_TWEEN);
-        LockLevelPopup.LocalScale = Vector3.Zero;
+        HidePopupAtOnce();
         SetupBoosterButton();
     }
 
@@ -214,13 +214,19 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
     {
         _isLevelPopupActive = showPopup;
         var target = showPopup ? Vector3.One : Vector3.Zero;
+        LockLevelPopup.GameObject.SetActive(true);
         var sequence = World.Tweens.Sequence()
             .Append(LockLevelPopup.ScaleTo(target, POPUP_SCALE_DURATION).SetEase(Ease.OutBack));
         if (showPopup)
         {
             sequence.AppendInterval(LOCK_LEVEL_POPUP_DURATION).AppendCallback(() => ShowLockLevelPopup(false));
         }
-        sequence.OnKill(() => LockLevelPopup.LocalScale = target).SetRealTime().OwnedBy(this, POPUP_TWEEN);
+        sequence.OnKill(() =>
+        {
+            LockLevelPopup.LocalScale = target;
+            // A popup shrunk to nothing is taken out of the drawing altogether.
+            LockLevelPopup.GameObject.SetActive(showPopup);
+        }).SetRealTime().OwnedBy(this, POPUP_TWEEN);
     }
 
     public void ButtonPunchTween()
@@ -313,6 +319,12 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         {
             bucket.SetSelectableState(selectable, isClear);
         }
+    }
+
+    private void HidePopupAtOnce()
+    {
+        LockLevelPopup.LocalScale = Vector3.Zero;
+        LockLevelPopup.GameObject.SetActive(false);
     }
 
     private void ShowCount()
