@@ -19,6 +19,7 @@ internal sealed class BenchGame
 
     // A tap every fifth of a second at most, as the autoplay's player taps.
     private const int FRAMES_BETWEEN_TAPS = 12;
+    private const int WELL_IN_PLAY_REMOVED_PERCENT = 90;
 
     private readonly CarefulPlayer _player = new();
     private int _sinceTap = FRAMES_BETWEEN_TAPS;
@@ -47,6 +48,12 @@ internal sealed class BenchGame
 
     /// <summary>The level is still being played: not won, the belt not stuck.</summary>
     public bool InPlay => Level.GetValue() == 1 && !Autoplay.Prompt.IsShown;
+
+    /// <summary>
+    /// In play with a tenth of the sand or more still there, so that the next frames cannot be the one of the win,
+    /// which builds the next level.
+    /// </summary>
+    public bool WellInPlay => InPlay && Autoplay.GameLoop.SandSimulation.SandRemovedPercentage < WELL_IN_PLAY_REMOVED_PERCENT;
 
     /// <summary>Queues the player's next tap, if one is due, for the next frame.</summary>
     public void PrepareFrame()

@@ -4,8 +4,9 @@ namespace Sandbelt.Bench.Game;
 
 /// <summary>
 /// One frame of the game scene in play, headless: buckets riding the belt and drawing sand, the board answering
-/// taps. The built-in player decides and queues its taps before each measured frame, outside it. A frame in play
-/// should allocate nothing.
+/// taps. The built-in player decides and queues its taps before each measured frame, outside it; the game starts
+/// again before the level's last tenth, so the frame of the win (which builds the next level) is never measured. A
+/// frame in play should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -26,7 +27,7 @@ public class GameFrameBenchmarks
     [IterationSetup]
     public void Prepare()
     {
-        if (!_game.InPlay)
+        if (!_game.WellInPlay)
         {
             Restart();
         }

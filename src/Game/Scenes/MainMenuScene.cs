@@ -16,6 +16,9 @@ public static class MainMenuScene
 
     public const string NAME = "MainMenu";
 
+    /// <summary>The name of the menu's Play button, for those who press it by hand (the autoplay).</summary>
+    public const string PLAY_BUTTON = "PlayButton";
+
     private static readonly Color _background = Color.FromHex("#1B2040");
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>

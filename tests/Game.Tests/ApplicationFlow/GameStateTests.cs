@@ -190,4 +190,18 @@ public sealed class GameStateTests
         Assert.InRange(game.Display.ShownAt[0] - game.LoadedAt[^1], firstDelay - frame, firstDelay + 3 * frame);
         Assert.InRange(game.Display.ShownAt[1] - game.StartedAt[1], restartDelay - frame, restartDelay + 3 * frame);
     }
+
+    [Fact]
+    public void AutoplayGoesFromTheWonFifthLevelThroughTheMenusPlayIntoTheSixth()
+    {
+        var game = new GameFlowFixture(5);
+        var autoplay = new LevelAutoplay(game.Host, new CarefulPlayer());
+
+        Assert.Equal(LevelOutcome.Won, autoplay.PlayLevel().Outcome);
+        var next = autoplay.PlayLevel(maxSeconds: 1f);
+
+        Assert.Equal(6, next.Level);
+        Assert.Equal(6, game.Progress.Last(e => e.Progress == Analytics.LevelProgress.Started).Level);
+        Assert.Contains(game.Progress, e => e.Progress == Analytics.LevelProgress.Completed && e.Level == 5);
+    }
 }
