@@ -189,15 +189,20 @@ public sealed class MainMenuView : UIView, IMainMenuView
 
     private void PlayLevelComplete(LevelPath path, float targetY)
     {
-        var won = _buckets.Find(b => b.LevelNumber == path.ShownLevel);
-        var next = _buckets.Find(b => b.LevelNumber == path.ShownLevel + 1);
+        var next = _buckets.Find(b => b.LevelNumber == path.Level);
         var config = AnimationConfig;
         World.Tweens.Sequence()
             .AppendInterval(config.InitialDelay)
             .Append(World.Tweens.To(() => _pathY, y => _pathY = y, targetY, config.BackgroundMoveDuration).SetEase(config.BackgroundMoveEase))
             .AppendCallback(() =>
             {
-                won?.Show(path.Level);
+                foreach (var bucket in _buckets)
+                {
+                    if (bucket != next)
+                    {
+                        bucket.Show(path.Level);
+                    }
+                }
                 next?.Unlock(config.CactusPopSoundDelay);
             })
             .OwnedBy(this, PATH_TWEEN);
