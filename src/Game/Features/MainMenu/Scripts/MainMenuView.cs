@@ -7,7 +7,9 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 using Catalog;
+using Economy;
 using MainMenu;
+using Shop;
 
 namespace UI;
 
@@ -35,6 +37,7 @@ public sealed class MainMenuView : UIView, IMainMenuView
     private Bool _isLevelComplete = null!;
     private float _pathY;
     private UIView? _currentView;
+    private NavBarButtonType _currentNavBarButton = NavBarButtonType.Home;
 
     public Button PlayButton { get; private set; } = null!;
 
@@ -52,6 +55,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
     public LevelPathAnimationConfig AnimationConfig { get; private set; } = null!;
 
     public LevelPathScroller Scroller { get; private set; } = null!;
+
+    public MainMenuBar MainMenuBar { get; private set; } = null!;
 
     /// <summary>The nodes on the path, from the lowest level shown up.</summary>
     public IReadOnlyList<MainMenuLevelBucket> LevelBuckets => _buckets;
@@ -81,6 +86,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
         view.HardLevelBanner.SetActive(levelDifficulty == DifficultyLevel.Hard);
         view.SuperHardLevelBanner.SetActive(levelDifficulty == DifficultyLevel.SuperHard);
         view.LayOutPath(picture);
+        view.MainMenuBar.Init(view);
+        view._currentNavBarButton = NavBarButtonType.Home;
         return view;
     }
 
@@ -114,6 +121,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
         SuperHardLevelBanner = widgets.Object("SuperHardLevelBanner");
         Scroller = GameObject.AddComponent<LevelPathScroller>();
         Scroller.Ground = widgets.Object("PathGround");
+        MainMenuBar = widgets.Object("NavBar").AddComponent<MainMenuBar>();
+        MainMenuBar.NavBarButtons = [Tab(widgets, NavBarButtonType.Shop), Tab(widgets, NavBarButtonType.Home), Tab(widgets, NavBarButtonType.Leaderboard)];
         PlayButton.Clicked += Play;
         SettingsButton.Clicked += OpenSettings;
     }
@@ -145,6 +154,52 @@ public sealed class MainMenuView : UIView, IMainMenuView
 
     private static float EdgeAlpha(float y, float half) =>
         Math.Clamp(MathF.Min(y + half, half - y) / FADE_DISTANCE, 0f, 1f);
+
+    /// <summary>The bar selected another tab: Shop opens the shop over the menu, Home closes it.</summary>
+    public void SelectNavBarButton(NavBarButtonType buttonType)
+    {
+        if (buttonType == _currentNavBarButton)
+        {
+            return;
+        }
+        _currentNavBarButton = buttonType;
+        var globalView = World.Services.Find<GlobalView>();
+        switch (buttonType)
+        {
+            case NavBarButtonType.Shop:
+                globalView?.SetButtonsInteractable(false);
+                World.Services.Find<IStoreSystem>()?.Open(StoreOpenSource.MainMenu, OnStoreClosed);
+                _currentView = (World.Services.Find<IStoreSystem>() as StoreSystem)?.View;
+                break;
+            case NavBarButtonType.Home:
+                globalView?.SetButtonsInteractable(true);
+                (World.Services.Find<IStoreSystem>() as StoreSystem)?.View?.Hide(false);
+                _currentView = null;
+                break;
+        }
+    }
+
+    // Closing the shop from its own close button brings the bar back to Home.
+    private void OnStoreClosed()
+    {
+        if (_currentNavBarButton == NavBarButtonType.Shop)
+        {
+            MainMenuBar.SelectNavBarButton(MainMenuBar.NavBarButtons.First(b => b.ButtonType == NavBarButtonType.Home));
+        }
+    }
+
+    private static NavBarButton Tab(ViewWidgets widgets, NavBarButtonType type)
+    {
+        var name = type.ToString();
+        var tab = widgets.Object(name + "Tab").AddComponent<NavBarButton>();
+        tab.ButtonType = type;
+        tab.Button = widgets.Get<Button>(name + "Tab");
+        tab.ActiveTabImage = widgets.Get<Image>(name + "ActiveTab");
+        tab.ActiveIconRect = widgets.Object(name + "Icon").Transform;
+        tab.ActiveText = widgets.Get<Text>(name + "Text");
+        tab.ComingSoonRect = type == NavBarButtonType.Leaderboard ? widgets.Object("ComingSoonBadge").Transform : null;
+        return tab;
+    }
 
     private void OpenSettings()
     {
