@@ -12,7 +12,7 @@ namespace Sandbelt.Diagnostics;
 internal sealed class ViewPreview : Component
 {
     public static readonly IReadOnlyList<string> VIEW_NAMES =
-        [InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME];
+        [InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME, SettingsView.VIEW_NAME];
 
     // Past the display's slide-in, so the view opens over a level at rest.
     private const float SETTLE_SECONDS = 0.6f;
@@ -27,6 +27,11 @@ internal sealed class ViewPreview : Component
 
     protected override void Update()
     {
+        if (!_opened && ViewName == SettingsView.VIEW_NAME)
+        {
+            OpenOverMenu();
+            return;
+        }
         if (_opened
             || World.Services.Find<GameLoop>() is not { } loop
             || World.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true })
@@ -53,6 +58,21 @@ internal sealed class ViewPreview : Component
             case InvertedAlpha.VIEW_NAME:
                 InvertedAlpha.Create(World, _spotlightPoint, null);
                 break;
+        }
+    }
+
+    // The menu's settings open from the menu, once it has settled.
+    private void OpenOverMenu()
+    {
+        if (World.FindObjectsOfType<MainMenuView>().FirstOrDefault() is not { IsActiveAndEnabled: true } menu)
+        {
+            return;
+        }
+        _displayShownAt ??= World.Time.UnscaledTime;
+        if (World.Time.UnscaledTime - _displayShownAt.Value >= SETTLE_SECONDS)
+        {
+            _opened = true;
+            menu.OpenSettings();
         }
     }
 }

@@ -28,10 +28,7 @@ public sealed class MainMenuBar : Component, IGlobalView
         _selectedButton = First(NavBarButtonType.Home);
         foreach (var button in NavBarButtons)
         {
-            if (button.ButtonType != NavBarButtonType.Leaderboard)
-            {
-                button.SetSelected(button == _selectedButton, animate: false);
-            }
+            button.SetSelected(button == _selectedButton, animate: false);
         }
     }
 

@@ -201,7 +201,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
         return tab;
     }
 
-    private void OpenSettings()
+    /// <summary>Opens the settings over the menu, unless a view opened from it is showing.</summary>
+    public void OpenSettings()
     {
         if (_currentView is null)
         {
