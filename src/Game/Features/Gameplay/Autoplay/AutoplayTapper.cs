@@ -4,6 +4,7 @@ using Corvane.Variables;
 using Engine.Core;
 using Engine.UI;
 using Game.Scenes;
+using UI;
 
 namespace Gameplay;
 
@@ -46,6 +47,14 @@ public sealed class AutoplayTapper : Component
         if (level.GetValue() - _firstLevel >= Levels)
         {
             World.Quit();
+            return;
+        }
+        if (World.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
+        {
+            if (complete.NextButton.IsInteractable)
+            {
+                Press(complete.NextButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
             return;
         }
         if (prompt.IsShown)
