@@ -33,6 +33,12 @@ public sealed class GameStateTests
 
         Assert.Equal(level + 1, game.Level.GetValue());
         Assert.True(game.State.IsLevelComplete.GetValue());
+        Assert.True(game.Host.RunUntil(() => game.State.CurrentView is LevelCompleteView, GameFlowFixture.MAX_FRAMES));
+        var view = (LevelCompleteView)game.State.CurrentView!;
+        Assert.Equal($"Level {level}", view.LevelText.Value);
+        Assert.Equal(coins, game.Meta.Coin.GetValue());
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(view.NextButton);
         Assert.True(game.Host.RunUntil(() => toMenu ? game.IsInMainMenu() : game.Starts == 2, GameFlowFixture.MAX_FRAMES));
         Assert.Equal(coins + game.Meta.LevelComplete.CoinRewardAmount, game.Meta.Coin.GetValue());
         Assert.Equal(toMenu ? 0 : level + 1, toMenu ? 0 : game.Progress[^1].Level);

@@ -6,6 +6,8 @@ using Catalog;
 using Game.Scenes;
 using Engine.UI;
 
+using UI;
+
 namespace Gameplay;
 
 /// <summary>
@@ -73,6 +75,18 @@ public sealed class LevelAutoplay
                 _wonLevel = playing;
                 outcome = LevelOutcome.Won;
                 break;
+            }
+            if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
+            {
+                if (complete.NextButton.IsInteractable)
+                {
+                    Press(complete.NextButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
             }
             if (Prompt.IsShown)
             {
