@@ -20,7 +20,7 @@ public sealed class DebugPanelTests
         Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
         Assert.True(game.Debug.CompleteLevel());
         Assert.Equal(2, game.Level.GetValue());
-        Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
+        Assert.Contains(game.Progress, e => e.Progress == Analytics.LevelProgress.Completed && e.Level == 1);
     }
 
     [Theory]

@@ -132,10 +132,10 @@ public sealed class LevelAutoplay
             {
                 _loop = world.FindObjectsOfType<GameLoop>()
                     .FirstOrDefault(l => l is { LevelConfig: not null, IsDestroyed: false } && l.LevelConfig != _wonLevel);
+                // The won level's screen goes on with Next, the menu with Play.
                 if (_loop is null
                     && ++sincePlay > FRAMES_BETWEEN_TAPS
-                    && world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play
-                    && play.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
+                    && (NextOnTheWonLevel(world) ?? PlayInTheMenu(world))?.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
                 {
                     _host.Tap(centre);
                     sincePlay = 0;
@@ -149,6 +149,14 @@ public sealed class LevelAutoplay
         }
         _prompt = prompt;
     }
+
+    private static Button? NextOnTheWonLevel(Engine.Core.World world) =>
+        world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false, NextButton.IsInteractable: true } complete
+            ? complete.NextButton
+            : null;
+
+    private static Button? PlayInTheMenu(Engine.Core.World world) =>
+        world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play ? play : null;
 
     /// <summary>Queues a tap where the screen shows the bucket; it lands over the next two frames.</summary>
     public void TapBucket(Bucket bucket)
