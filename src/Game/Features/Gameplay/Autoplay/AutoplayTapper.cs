@@ -57,6 +57,24 @@ public sealed class AutoplayTapper : Component
             }
             return;
         }
+        if (World.FindObjectsOfType<OutOfSlotsView>().FirstOrDefault() is { IsHidden: false } stuck)
+        {
+            if (stuck.CloseButton.IsInteractable)
+            {
+                var revive = stuck.BuyButton.IsInteractable && stuck.CanPay
+                    && Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation);
+                Press((revive ? stuck.BuyButton : stuck.CloseButton).GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
+        if (World.FindObjectsOfType<LevelFailView>().FirstOrDefault() is { IsHidden: false } failed)
+        {
+            if (failed.RestartButton.IsInteractable)
+            {
+                Press(failed.RestartButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (prompt.IsShown)
         {
             var goOn = prompt.Question != PromptQuestion.OutOfSlots
