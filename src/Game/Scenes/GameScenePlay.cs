@@ -52,6 +52,7 @@ public static class GameScenePlay
         var sand = services.Register(prefab.CreatePicture(world, sandMaterial).GameObject.AddComponent<SandSimulation>());
         sandSettings.ApplyTo(sand);
         sand.Material = sandMaterial;
+        sand.GameObject.AddComponent<SandColorSymbols>();
 
         services.Register(prefab.Create(world));
 
