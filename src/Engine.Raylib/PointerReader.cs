@@ -20,7 +20,8 @@ internal sealed class PointerReader : IDisposable
     // Reused every frame: the window reads the pointer each frame and should allocate nothing doing it.
     private readonly List<bool> _buttonPresses = [];
 
-    public void Read(InputState input, Rect view)
+    /// <summary>Reads the frame's pointer and keys; with <paramref name="pointerTaken"/> (a panel over the game has it) presses stay out.</summary>
+    public void Read(InputState input, Rect view, bool pointerTaken = false)
     {
         input.ScreenSize = view.Size;
         var position = Letterbox.WindowToView(Rl.GetMousePosition(), view);
@@ -32,7 +33,7 @@ internal sealed class PointerReader : IDisposable
             _buttons.Drain(_buttonPresses);
             foreach (var pressed in _buttonPresses)
             {
-                if (pressed && overWindow && InsideView(position, view))
+                if (pressed && overWindow && !pointerTaken && InsideView(position, view))
                 {
                     input.PressPointer(position);
                 }
@@ -44,7 +45,7 @@ internal sealed class PointerReader : IDisposable
         }
         else
         {
-            if (Rl.IsMouseButtonPressed(MouseButton.Left) && InsideView(position, view))
+            if (Rl.IsMouseButtonPressed(MouseButton.Left) && !pointerTaken && InsideView(position, view))
             {
                 input.PressPointer(position);
             }

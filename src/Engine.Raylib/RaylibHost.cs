@@ -34,6 +34,8 @@ public sealed class RaylibHost : IDisposable
     private CanvasRenderer? _canvases;
     private RenderTexture2D _view;
     private long _lastFrameStart;
+    private float _lastDelta;
+    private ImGuiLayer? _imGui;
     private bool _hasFocus = true;
     private bool _minimized;
     private bool _vsync;
@@ -146,7 +148,7 @@ public sealed class RaylibHost : IDisposable
         }
         var start = Stopwatch.GetTimestamp();
         var mark = FrameAllocationStats.Mark();
-        var delta = _lastFrameStart == 0 ? 1f / Math.Max(World.TargetFrameRate, 1) : (float)Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalSeconds;
+        var delta = _lastDelta = _lastFrameStart == 0 ? 1f / Math.Max(World.TargetFrameRate, 1) : (float)Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalSeconds;
         if (_lastFrameStart != 0)
         {
             FrameIntervals.Record(delta);
@@ -158,7 +160,7 @@ public sealed class RaylibHost : IDisposable
             UpdateView();
         }
         FollowWindowState();
-        _pointer.Read(World.Input, ViewRect);
+        _pointer.Read(World.Input, ViewRect, _imGui is { WantsPointer: true } && IsDebugPanelOpen);
         World.Frame(delta);
         _audio.Update();
         if (World.QuitRequested)
@@ -199,6 +201,8 @@ public sealed class RaylibHost : IDisposable
         World.Quit();
         Rl.UnloadRenderTexture(_view);
         _canvases = null;
+        _imGui?.Dispose();
+        _imGui = null;
         _scene?.Dispose();
         _fonts?.Dispose();
         _meshes?.Dispose();
@@ -244,6 +248,28 @@ public sealed class RaylibHost : IDisposable
             Vector2.Zero,
             0f,
             RlColor.White);
+        DrawDebugPanel();
+    }
+
+    private bool IsDebugPanelOpen => World.Services.Find<DebugOverlay>() is { IsOpen: true };
+
+    // The panel's native library loads when the panel first opens; if it cannot, the panel stays shut and says why.
+    private void DrawDebugPanel()
+    {
+        if (World.Services.Find<DebugOverlay>() is not { IsOpen: true } overlay)
+        {
+            return;
+        }
+        if (_imGui is null)
+        {
+            _imGui = ImGuiLayer.TryCreate(out var reason);
+            if (_imGui is null)
+            {
+                overlay.MarkUnavailable(reason ?? "the native library did not load");
+                return;
+            }
+        }
+        _imGui.Draw(overlay, _lastDelta);
     }
 
     private bool SaveScreenshot(string path)

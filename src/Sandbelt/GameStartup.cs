@@ -8,6 +8,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Debugging;
 using Rewards;
 using Shop;
 using Sounds;
@@ -93,6 +94,7 @@ internal sealed class GameStartup : IDisposable
         }
         RegisterMetaProgression(world, variables);
         StoreSystem.Install(world, variables);
+        InstallDebugPanel(world, variables, options.Debug);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
         MainMenuScene.Register(world, level);
@@ -106,6 +108,18 @@ internal sealed class GameStartup : IDisposable
         }
         startup = new GameStartup(world, services, variables);
         return true;
+    }
+
+    // The panel works in every build; the window draws it, headless its actions are plain calls.
+    private static void InstallDebugPanel(World world, VariableRegistry variables, bool open)
+    {
+        world.Services.Register(new DebugOverlay());
+        var actions = world.Services.Register(new DebugActions(world, variables));
+        if (world.Services.Find<DesktopStore>() is { } store)
+        {
+            actions.AddSwitch("Store fails purchases", store.FailPurchases);
+        }
+        DebugPanel.Create(world, open);
     }
 
     /// <summary>

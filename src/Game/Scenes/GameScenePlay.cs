@@ -67,6 +67,7 @@ public static class GameScenePlay
         {
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());
         }
+        loop.GameObject.AddComponent<PauseOnFocusLoss>();
         if (demoTaps)
         {
             loop.GameObject.AddComponent<DemoTapper>();

@@ -24,6 +24,7 @@ public static class MainMenuScene
     public const string LEVEL_LABEL = "Level";
     public const string PLAY_CAPTION = "Play";
     public const string SHOP_CAPTION = "Shop";
+    public const string PLAY_BUTTON = PLAY_CAPTION + "Button";
 
     private static readonly Color _background = Color.FromHex("#1B2040");
     private static readonly Color _panel = Color.FromHex("#242B52");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ApplicationFlow;
 using Engine.Core;
 using Gameplay;
 using UI;
@@ -12,7 +13,11 @@ namespace Sandbelt.Diagnostics;
 internal sealed class ViewPreview : Component
 {
     public static readonly IReadOnlyList<string> VIEW_NAMES =
-        [InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME];
+        [
+            InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
+            LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
+            LoseLifeView.VIEW_NAME,
+        ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
     private const float SETTLE_SECONDS = 0.6f;
@@ -52,6 +57,21 @@ internal sealed class ViewPreview : Component
                 break;
             case InvertedAlpha.VIEW_NAME:
                 InvertedAlpha.Create(World, _spotlightPoint, null);
+                break;
+            case LevelCompleteView.VIEW_NAME:
+                LevelCompleteView.Create(World, loop.GameState, World.Services.Find<CurrentLevel>()?.Number.GetValue() ?? 1, World.Services.Find<MetaProgression>()?.LevelComplete);
+                break;
+            case LevelFailView.VIEW_NAME:
+                LevelFailView.Create(World, loop.GameState, isMainMenuUnlocked: true);
+                break;
+            case OutOfSlotsView.VIEW_NAME when World.Services.Find<MetaProgression>() is { } meta:
+                OutOfSlotsView.Create(World, loop.GameState, meta.OutOfSlot, meta.Coin, meta.LifeSystem);
+                break;
+            case ExtraSlotView.VIEW_NAME when World.Services.Find<MetaProgression>() is { } meta:
+                ExtraSlotView.Create(World, loop.GameState, World.Services.Get<ConveyorBelt>(), meta.OutOfSlot, meta.Coin);
+                break;
+            case LoseLifeView.VIEW_NAME:
+                LoseLifeView.Create(World, loop.GameState, isRestart: true, World.Services.Find<MetaProgression>()?.LifeSystem);
                 break;
         }
     }

@@ -4,6 +4,8 @@ using ApplicationFlow;
 using Catalog;
 using Corvane.ApplicationBase;
 using Corvane.Variables;
+using Debugging;
+using Engine.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -36,6 +38,8 @@ internal sealed class GameFlowFixture
         var handler = RewardHandler.Load(World.Content, variables, Meta.LifeSystem, new Dictionary<RewardKind, IRewardBooster>());
         World.Services.Register<IRewardManager>(new RewardManager(handler, RewardManager.LoadRewardTypes(World.Content), Meta.Animations));
         Shop = StoreSystem.Install(World, variables)!;
+        World.Services.Register(new DebugOverlay());
+        Debug = World.Services.Register(new DebugActions(World, variables));
         World.Services.Register<IGameView>(Display);
         Level = variables.Get<DBInt>(GameVariables.LEVEL);
         Level.SetValue(level);
@@ -60,6 +64,8 @@ internal sealed class GameFlowFixture
     public World World { get; }
 
     public StoreSystem Shop { get; }
+
+    public DebugActions Debug { get; }
 
     public HeadlessHost Host { get; }
 

@@ -33,6 +33,12 @@ public sealed class GameStateTests
 
         Assert.Equal(level + 1, game.Level.GetValue());
         Assert.True(game.State.IsLevelComplete.GetValue());
+        Assert.True(game.Host.RunUntil(() => game.State.CurrentView is LevelCompleteView, GameFlowFixture.MAX_FRAMES));
+        var view = (LevelCompleteView)game.State.CurrentView!;
+        Assert.Equal($"Level {level}", view.LevelText.Value);
+        Assert.Equal(coins, game.Meta.Coin.GetValue());
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(view.NextButton);
         Assert.True(game.Host.RunUntil(() => toMenu ? game.IsInMainMenu() : game.Starts == 2, GameFlowFixture.MAX_FRAMES));
         Assert.Equal(coins + game.Meta.LevelComplete.CoinRewardAmount, game.Meta.Coin.GetValue());
         Assert.Equal(toMenu ? 0 : level + 1, toMenu ? 0 : game.Progress[^1].Level);
@@ -189,5 +195,19 @@ public sealed class GameStateTests
         // A first entry counts from the end of its scene's load, a re-entry from its level's start.
         Assert.InRange(game.Display.ShownAt[0] - game.LoadedAt[^1], firstDelay - frame, firstDelay + 3 * frame);
         Assert.InRange(game.Display.ShownAt[1] - game.StartedAt[1], restartDelay - frame, restartDelay + 3 * frame);
+    }
+
+    [Fact]
+    public void AutoplayGoesFromTheWonFifthLevelThroughTheMenusPlayIntoTheSixth()
+    {
+        var game = new GameFlowFixture(5);
+        var autoplay = new LevelAutoplay(game.Host, new CarefulPlayer());
+
+        Assert.Equal(LevelOutcome.Won, autoplay.PlayLevel().Outcome);
+        var next = autoplay.PlayLevel(maxSeconds: 1f);
+
+        Assert.Equal(6, next.Level);
+        Assert.Equal(6, game.Progress.Last(e => e.Progress == Analytics.LevelProgress.Started).Level);
+        Assert.Contains(game.Progress, e => e.Progress == Analytics.LevelProgress.Completed && e.Level == 5);
     }
 }

@@ -29,6 +29,20 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(expected, loader.GetCurrentLevelConfig().Name);
     }
 
+    [Theory]
+    [InlineData(3, null)]
+    [InlineData(4, "Every one of the 3 levels is played: level 4 goes on with level 1, \"Sun\", again")]
+    [InlineData(8, "Every one of the 3 levels is played: level 8 goes on with level 2, \"Moon\", again")]
+    public void PastTheLastLevelTheListSaysWhichLevelItGoesOnWith(int levelNumber, string? notice)
+    {
+        LevelConfig[] levels = [Named("001"), Named("002"), Named("003")];
+        levels[0].commonData.name = "Sun";
+        levels[1].commonData.name = "Moon";
+        var loader = new LevelLoader(levels, () => levelNumber);
+
+        Assert.Equal(notice, loader.WrapNotice(levelNumber));
+    }
+
     [Fact]
     public void TheCurrentLevelIsReadAtEachCall()
     {

@@ -16,7 +16,7 @@ public sealed class ShippedLevelsTests
 
         Assert.Empty(loader.SkippedLevels);
         Assert.Equal(
-            Enumerable.Range(1, 40).Select(n => $"{n:000}").Concat(["101", "102", "103", "104", "121", "122", "123", "124"]),
+            Enumerable.Range(1, 120).Select(n => $"{n:000}"),
             loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
@@ -27,25 +27,60 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void ShippedLevelsAreBoardsOfPlainBucketsAndWallsOverOpaquePictures()
+    public void TheFirstFortyLevelsArePlainBoardsAndEveryLevelFitsTheBoardAndPaletteLimits()
     {
         var loader = LevelLoader.LoadDirectory(_levels, () => 1);
 
-        // Levels from 101 on introduce the board's mechanics.
-        Assert.All(loader.LevelsList.Where(level => int.Parse(level.Name) < 101), level =>
+        // Levels from 41 on bring in the board's mechanics.
+        Assert.All(loader.LevelsList, level =>
         {
             Assert.InRange(level.GridSize.X, 4, 12);
             Assert.InRange(level.GridSize.Y, 5, 7);
-            Assert.All(level.cellData, cell =>
+            if (int.Parse(level.Name) < 41)
             {
-                Assert.Contains(cell.type, new[] { ElementType.None, ElementType.Basket, ElementType.Wall });
-                Assert.False(cell.isLock || cell.isSticky || cell.isSwitch);
-            });
+                Assert.All(level.cellData, cell =>
+                {
+                    Assert.Contains(cell.type, new[] { ElementType.None, ElementType.Basket, ElementType.Wall });
+                    Assert.False(cell.isLock || cell.isSticky || cell.isSwitch);
+                });
+            }
             Assert.All(level.BackgroundTexture.Pixels, pixel => Assert.Equal(255, pixel.A));
             Assert.InRange(level.colors.Count, 2, 8);
             Assert.DoesNotContain(level.cellData, cell => cell.type == ElementType.Wall && cell.Index.X == 0);
         });
     }
+
+    [Fact]
+    public void EachMechanicFirstComesAloneInALevelOfItsOwnAndThenWithOthers()
+    {
+        var loader = LevelLoader.LoadDirectory(_levels, () => 1);
+        var mechanics = loader.LevelsList.Select(level => level.cellData.Select(MechanicOf).OfType<string>().ToHashSet()).ToList();
+        var introductions = new Dictionary<string, int>();
+        for (var i = 0; i < mechanics.Count; i++)
+        {
+            foreach (var mechanic in mechanics[i].Where(mechanic => !introductions.ContainsKey(mechanic)))
+            {
+                introductions[mechanic] = i;
+            }
+        }
+
+        Assert.Equal(["mystery", "ice", "rope", "stack", "switch", "key", "pin", "chest"], introductions.Keys);
+        Assert.All(introductions, pair => Assert.Equal([pair.Key], mechanics[pair.Value]));
+        Assert.All(introductions, pair => Assert.Contains(mechanics.Skip(pair.Value + 1), set => set.Contains(pair.Key) && set.Count > 1));
+    }
+
+    private static string? MechanicOf(CellData cell) => cell switch
+    {
+        { type: ElementType.Basket, isLock: true } => "mystery",
+        { type: ElementType.Basket, isSticky: true } => "rope",
+        { type: ElementType.Basket, isSwitch: true } => "switch",
+        { type: ElementType.Stack } => "stack",
+        { type: ElementType.Ice } => "ice",
+        { type: ElementType.PinControl or ElementType.PinWall } => "pin",
+        { type: ElementType.Key } => "key",
+        { type: ElementType.BigBasket } => "chest",
+        _ => null,
+    };
 
     [Fact]
     public void ShippedLevelFilesAreWrittenBackUnchanged()

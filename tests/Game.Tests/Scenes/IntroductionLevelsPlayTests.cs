@@ -14,10 +14,10 @@ public sealed class IntroductionLevelsPlayTests
     private const float MAX_SECONDS = 240f;
 
     [Theory]
-    [InlineData("101", nameof(MysteryBucket))]
-    [InlineData("102", nameof(IceBucket))]
-    [InlineData("103", nameof(StickyBucket))]
-    [InlineData("104", nameof(SwitchBucket))]
+    [InlineData("041", nameof(MysteryBucket))]
+    [InlineData("046", nameof(IceBucket))]
+    [InlineData("051", nameof(StickyBucket))]
+    [InlineData("061", nameof(SwitchBucket))]
     public void EachIntroductionLevelBringsInItsKindAndIsWonWithoutGettingStuck(string name, string kind)
     {
         var levelNumber = ShippedLevelNumber(name);

@@ -17,10 +17,10 @@ public sealed class ObstacleLevelsPlayTests
     private const float MAX_SECONDS = 240f;
 
     [Theory]
-    [InlineData(45, "121", ElementType.PinControl)]
-    [InlineData(46, "122", ElementType.Key)]
-    [InlineData(47, "123", ElementType.Stack)]
-    [InlineData(48, "124", ElementType.BigBasket)]
+    [InlineData(71, "071", ElementType.PinControl)]
+    [InlineData(66, "066", ElementType.Key)]
+    [InlineData(56, "056", ElementType.Stack)]
+    [InlineData(76, "076", ElementType.BigBasket)]
     public void EachObstacleLevelIsWonWithEveryBucketLeavingOnItsOwnTap(int levelNumber, string name, ElementType mechanic)
     {
         using var log = Log.Capture();

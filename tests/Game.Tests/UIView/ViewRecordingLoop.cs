@@ -81,9 +81,7 @@ internal sealed class ViewRecordingLoop : IGameLoop
     {
     }
 
-    public void Fail()
-    {
-    }
+    public void Fail() => Calls.Add("Fail");
 
     public void OutOfSlots()
     {
@@ -97,17 +95,11 @@ internal sealed class ViewRecordingLoop : IGameLoop
     {
     }
 
-    public void Revive()
-    {
-    }
+    public void Revive() => Calls.Add("Revive");
 
-    public void LevelRestart()
-    {
-    }
+    public void LevelRestart() => Calls.Add("LevelRestart");
 
-    public void GoToMainMenu(bool abandon)
-    {
-    }
+    public void GoToMainMenu(bool abandon) => Calls.Add($"GoToMainMenu({abandon})");
 
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)
     {
@@ -119,19 +111,13 @@ internal sealed class ViewRecordingLoop : IGameLoop
 
     public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton) => null;
 
-    public void OpenRefillLivesView(Action callback)
-    {
-    }
+    public void OpenRefillLivesView(Action callback) => Calls.Add("OpenRefillLivesView");
 
     public void CloseRefillLivesView(ViewCloseReason reason)
     {
     }
 
-    public void OpenStore(StoreOpenSource source, Action callback)
-    {
-    }
+    public void OpenStore(StoreOpenSource source, Action callback) => Calls.Add($"OpenStore({source})");
 
-    public void LevelCompleteNextButton()
-    {
-    }
+    public void LevelCompleteNextButton() => Calls.Add("LevelCompleteNextButton");
 }

@@ -15,10 +15,23 @@ public sealed class GenerationPlanTests
             plan.Select(entry => (entry.Name, entry.Profile.Name, entry.Seed, entry.Profile.Label)));
     }
 
+    [Fact]
+    public void MechanicWordsAddUpAndALabelMayStandAmongThem()
+    {
+        var entry = Assert.Single(GenerationPlan.Parse("041 gentle 3 mystery=2 Hard key=1\n", "levels.plan"));
+
+        Assert.Equal(DifficultyLevel.Hard, entry.Profile.Label);
+        Assert.Equal(new PlannedMechanics(Mystery: 2, Key: 1), entry.Mechanics);
+        Assert.Equal("mystery=2 key=1", entry.Mechanics.ToString());
+        Assert.True(GenerationPlan.Parse("001 intro 1\n", "levels.plan")[0].Mechanics.IsNone);
+    }
+
     [Theory]
-    [InlineData("001 intro", "levels.plan:2: expected \"NNN PROFILE SEED [LABEL]\"")]
-    [InlineData("001 intro 1 Brutal", "levels.plan:2: unknown label \"Brutal\"")]
-    [InlineData("001 intro 1 2", "levels.plan:2: unknown label \"2\"")]
+    [InlineData("001 intro", "levels.plan:2: expected \"NNN PROFILE SEED [LABEL] [MECHANIC=COUNT...]\"")]
+    [InlineData("001 intro 1 Brutal", "levels.plan:2: \"Brutal\" is neither a label (Normal, Hard, SuperHard) nor MECHANIC=COUNT")]
+    [InlineData("001 intro 1 2", "levels.plan:2: \"2\" is neither a label")]
+    [InlineData("001 intro 1 bomb=2", "levels.plan:2: \"bomb=2\" is neither a label")]
+    [InlineData("001 intro 1 ice=-1", "levels.plan:2: \"ice=-1\" is neither a label")]
     [InlineData("001 brutal 1", "levels.plan:2: unknown profile \"brutal\"")]
     [InlineData("001 intro one", "levels.plan:2: seed \"one\" is not a whole number")]
     [InlineData("000 intro 1", "levels.plan:2: level 000 is planned twice")]

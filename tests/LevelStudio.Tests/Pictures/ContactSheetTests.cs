@@ -9,10 +9,10 @@ public sealed class ContactSheetTests
     private static readonly Color32 _blue = new(0, 0, 200, 255);
 
     [Fact]
-    public void PicturesAreLaidOutInRowsOfEightWithTheirNumbersBelow()
+    public void PicturesAreLaidOutInRowsOfEightWithTheirNumbersAndTitlesBelow()
     {
         var pictures = Enumerable.Range(1, 9)
-            .Select(i => ($"{i:000}", Solid(i == 9 ? _blue : _red)))
+            .Select(i => (i == 1 ? "001\nLighthouse" : $"{i:000}", Solid(i == 9 ? _blue : _red)))
             .ToList();
 
         var sheet = ContactSheet.Compose(pictures, "sheet");
@@ -27,7 +27,21 @@ public sealed class ContactSheetTests
         // The number is drawn under the first picture, in light ink.
         var labelRow = Enumerable.Range(0, 12).Select(dy => sheet.Height - 1 - (8 + 128 + 3 + dy));
         Assert.Contains(labelRow.SelectMany(row => Enumerable.Range(8, 24).Select(x => sheet.GetPixel(x, row))), pixel => pixel.R > 200 && pixel.G > 200);
+        // The title is written on a second line, as wide as its ten letters; the second picture has no title.
+        var titleRows = Enumerable.Range(14, 10).Select(dy => sheet.Height - 1 - (8 + 128 + 3 + dy)).ToList();
+        bool Inked(int x) => titleRows.Any(row => sheet.GetPixel(x, row).R > 200 && sheet.GetPixel(x, row).G > 200);
+        Assert.True(Inked(8 + (9 * 8)));
+        Assert.False(Inked(8 + (10 * 8) + 2));
+        Assert.DoesNotContain(Enumerable.Range(8 + cellWidth, 100), Inked);
     }
+
+    [Theory]
+    [InlineData('L', 0, 4, true)]
+    [InlineData('l', 2, 0, false)]
+    [InlineData('7', 2, 4, true)]
+    [InlineData('~', 1, 2, false)]
+    public void LettersDrawAsCapitalsAndUnknownMarksDrawNothing(char character, int x, int y, bool lit) =>
+        Assert.Equal(lit, LabelFont.IsLit(character, x, y));
 
     private static Texture2D Solid(Color32 color)
     {

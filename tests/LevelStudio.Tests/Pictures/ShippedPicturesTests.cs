@@ -27,13 +27,13 @@ public sealed class ShippedPicturesTests
     }
 
     [Fact]
-    public void ThePlannedLevelsOpenThePlayOrderWithTheirProfilesLabels()
+    public void EveryLevelIsPlannedInPlayOrderWithItsProfilesLabel()
     {
         var plan = Plan();
         var levels = Directory.GetFiles(_levels, "*" + LevelFile.EXTENSION).Select(LevelFile.NameOf).Order(StringComparer.Ordinal);
 
-        Assert.Equal(40, plan.Count);
-        Assert.Equal(levels.Take(plan.Count), plan.Select(entry => entry.Name));
+        Assert.Equal(120, plan.Count);
+        Assert.Equal(levels, plan.Select(entry => entry.Name));
         Assert.All(plan, entry => Assert.Equal(entry.Profile.Label, LevelFile.Load(Path.Combine(_levels, entry.Name + LevelFile.EXTENSION)).levelDifficulty));
     }
 }

@@ -28,7 +28,7 @@ internal sealed class ContactSheetCommand : IStudioCommand
             try
             {
                 var recipe = PictureRecipeParser.Load(path);
-                pictures.Add((recipe.Name, PictureRenderer.Render(recipe, palette).Texture));
+                pictures.Add(($"{recipe.Name}\n{recipe.Title}", PictureRenderer.Render(recipe, palette).Texture));
             }
             catch (PictureRecipeException e)
             {

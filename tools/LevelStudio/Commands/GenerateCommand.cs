@@ -58,12 +58,12 @@ internal sealed class GenerateCommand : IStudioCommand
         var status = 0;
         foreach (var entry in plan)
         {
-            status = Math.Max(status, Generate(folder, entry.Name, entry.Profile, entry.Seed, studio));
+            status = Math.Max(status, Generate(folder, entry.Name, entry.Profile, entry.Seed, studio, entry.Mechanics));
         }
         return status;
     }
 
-    private static int Generate(string folder, string name, DifficultyProfile profile, int seed, Studio studio)
+    private static int Generate(string folder, string name, DifficultyProfile profile, int seed, Studio studio, PlannedMechanics? mechanics = null)
     {
         var palette = studio.Palette;
         var picturePath = Path.Combine(folder, name + ".png");
@@ -77,11 +77,11 @@ internal sealed class GenerateCommand : IStudioCommand
                 return 1;
             }
             var title = File.Exists(recipePath) ? PictureRecipeParser.Load(recipePath).Title : "";
-            var level = LevelGenerator.Generate(name, picture, title, profile, seed, palette);
+            var level = LevelGenerator.Generate(name, picture, title, profile, seed, palette, mechanics);
             var buckets = level.BucketCapacities;
             studio.Out.WriteLine(
                 $"{name}: {profile.Name} seed {seed}, {level.GridSize.X} x {level.GridSize.Y} board, {buckets.Count} buckets of {buckets.Min(b => b.Capacity)} to {buckets.Max(b => b.Capacity)} grains, "
-                + $"{level.cellData.Count(cell => cell.type == ElementType.Wall)} walls, {level.levelDifficulty}");
+                + $"{level.cellData.Count(cell => cell.type == ElementType.Wall)} walls, {level.levelDifficulty}{Mechanics(level)}");
             var valid = level.Validate();
             studio.Save(level, Path.Combine(folder, name + LevelFile.EXTENSION));
             return valid ? 0 : 1;
@@ -91,5 +91,26 @@ internal sealed class GenerateCommand : IStudioCommand
             studio.Error.WriteLine($"{name}: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>The mechanics that found a place on the board, as ", mystery 2, key 1".</summary>
+    private static string Mechanics(LevelConfig level)
+    {
+        var counts = level.cellData
+            .Select(cell => cell switch
+            {
+                { type: ElementType.Basket, isLock: true } => "mystery",
+                { type: ElementType.Basket, isSticky: true } => "rope bucket",
+                { type: ElementType.Basket, isSwitch: true } => "switch bucket",
+                { type: ElementType.Ice } => "ice",
+                { type: ElementType.Stack } => "stack",
+                { type: ElementType.BigBasket } => "chest",
+                { type: ElementType.Key } => "key",
+                { type: ElementType.PinControl } => "pin line",
+                _ => null,
+            })
+            .OfType<string>()
+            .CountBy(name => name);
+        return string.Concat(counts.Select(pair => $", {pair.Key} {pair.Value}"));
     }
 }

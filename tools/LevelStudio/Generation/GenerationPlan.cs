@@ -4,14 +4,15 @@ using Catalog;
 namespace LevelStudio.Generation;
 
 /// <summary>
-/// The levels of a folder as the generator made them: one line "NNN PROFILE SEED [LABEL]" per level, so any level
-/// can be made again, or tried with another seed, and the whole curve reads in one place. LABEL (Normal, Hard,
-/// SuperHard) replaces the profile's difficulty label where the level measured harder or easier than its profile.
+/// The levels of a folder as the generator made them: one line "NNN PROFILE SEED [LABEL] [MECHANIC=COUNT...]" per
+/// level, so any level can be made again, or tried with another seed, and the whole curve reads in one place. LABEL
+/// (Normal, Hard, SuperHard) replaces the profile's difficulty label where the level measured harder or easier than
+/// its profile; MECHANIC=COUNT words ("mystery=2 key=1") turn plain buckets into board mechanics.
 /// </summary>
 internal static class GenerationPlan
 {
     /// <summary>A planned level; <see cref="Profile"/> carries the label the level shows.</summary>
-    public sealed record Entry(string Name, DifficultyProfile Profile, int Seed);
+    public sealed record Entry(string Name, DifficultyProfile Profile, int Seed, PlannedMechanics Mechanics);
 
     /// <exception cref="FormatException">A line is not "NNN PROFILE SEED" with a known profile; the message names it.</exception>
     public static IReadOnlyList<Entry> Parse(string text, string path)
@@ -27,9 +28,9 @@ internal static class GenerationPlan
             {
                 continue;
             }
-            if (words.Length is not (3 or 4))
+            if (words.Length < 3)
             {
-                throw new FormatException($"{path}:{i + 1}: expected \"NNN PROFILE SEED [LABEL]\"");
+                throw new FormatException($"{path}:{i + 1}: expected \"NNN PROFILE SEED [LABEL] [MECHANIC=COUNT...]\"");
             }
             var profile = DifficultyProfiles.Find(words[1])
                 ?? throw new FormatException($"{path}:{i + 1}: unknown profile \"{words[1]}\" ({DifficultyProfiles.Names})");
@@ -41,11 +42,18 @@ internal static class GenerationPlan
             {
                 throw new FormatException($"{path}:{i + 1}: level {words[0]} is planned twice");
             }
-            if (words.Length == 4)
+            var mechanics = PlannedMechanics.None;
+            foreach (var word in words.Skip(3))
             {
-                profile = profile with { Label = ReadLabel(words[3]) ?? throw new FormatException($"{path}:{i + 1}: unknown label \"{words[3]}\" (Normal, Hard, SuperHard)") };
+                if (ReadLabel(word) is { } label)
+                {
+                    profile = profile with { Label = label };
+                    continue;
+                }
+                mechanics = mechanics.With(word) ?? throw new FormatException(
+                    $"{path}:{i + 1}: \"{word}\" is neither a label (Normal, Hard, SuperHard) nor MECHANIC=COUNT ({string.Join(", ", PlannedMechanics.Names)})");
             }
-            entries.Add(new Entry(words[0], profile, seed));
+            entries.Add(new Entry(words[0], profile, seed, mechanics));
         }
         return entries;
     }

@@ -23,7 +23,7 @@ internal static class LevelGenerator
     /// <summary>Builds the level and runs the authoring steps on it (colours, indices, bucket colours, capacities).</summary>
     /// <exception cref="ArgumentException">The picture needs more buckets than the largest board holds.</exception>
     public static LevelConfig Generate(
-        string name, Texture2D picture, string title, DifficultyProfile profile, int seed, ColorConfig palette)
+        string name, Texture2D picture, string title, DifficultyProfile profile, int seed, ColorConfig palette, PlannedMechanics? mechanics = null)
     {
         var random = new RandomSource(seed);
         var sand = new PictureSand(picture);
@@ -31,6 +31,10 @@ internal static class LevelGenerator
         var board = LayOut(buckets.Count, profile, random);
         Fill(board, buckets, random);
         var level = ToLevel(name, picture, title, profile, board, sand.Colors, palette);
+        if (mechanics is { IsNone: false })
+        {
+            MechanicPlacer.Place(level, mechanics, random);
+        }
         level.CalculateColorsInBackgroundTexture();
         level.PopulateGridIndices();
         level.CalculateBaskets();

@@ -2,13 +2,18 @@ using Engine.Rendering;
 
 namespace LevelStudio.Pictures;
 
-/// <summary>Lays pictures out in a grid, each numbered underneath, to see a whole set of levels at a glance.</summary>
+/// <summary>
+/// Lays pictures out in a grid, each labelled underneath (its number, and a second line such as its title after a
+/// line break), to see a whole set of levels at a glance.
+/// </summary>
 internal static class ContactSheet
 {
     public const int COLUMNS = 8;
     private const int MARGIN = 8;
     private const int LABEL_SCALE = 2;
-    private const int LABEL_HEIGHT = (DigitFont.HEIGHT * LABEL_SCALE) + 6;
+    private const int LINE_HEIGHT = (LabelFont.HEIGHT + 2) * LABEL_SCALE;
+    private const int LABEL_LINES = 2;
+    private const int LABEL_HEIGHT = (LINE_HEIGHT * LABEL_LINES) + 4;
     private static readonly Color32 _paper = new(36, 36, 44, 255);
     private static readonly Color32 _ink = new(235, 235, 235, 255);
 
@@ -56,15 +61,24 @@ internal static class ContactSheet
 
         public void Write(string text, int left, int top)
         {
+            var lines = text.Split('\n');
+            for (var line = 0; line < Math.Min(lines.Length, LABEL_LINES); line++)
+            {
+                WriteLine(lines[line], left, top + (line * LINE_HEIGHT));
+            }
+        }
+
+        private void WriteLine(string text, int left, int top)
+        {
             for (var c = 0; c < text.Length; c++)
             {
-                for (var y = 0; y < DigitFont.HEIGHT * LABEL_SCALE; y++)
+                for (var y = 0; y < LabelFont.HEIGHT * LABEL_SCALE; y++)
                 {
-                    for (var x = 0; x < DigitFont.WIDTH * LABEL_SCALE; x++)
+                    for (var x = 0; x < LabelFont.WIDTH * LABEL_SCALE; x++)
                     {
-                        if (DigitFont.IsLit(text[c], x / LABEL_SCALE, y / LABEL_SCALE))
+                        if (LabelFont.IsLit(text[c], x / LABEL_SCALE, y / LABEL_SCALE))
                         {
-                            Put(left + (c * (DigitFont.WIDTH + 1) * LABEL_SCALE) + x, top + y, _ink);
+                            Put(left + (c * (LabelFont.WIDTH + 1) * LABEL_SCALE) + x, top + y, _ink);
                         }
                     }
                 }

@@ -44,6 +44,8 @@ internal sealed class LevelRun : IDisposable
         {
             throw new InvalidOperationException($"The game loop did not start level {level.Name}; see the log.");
         }
+        // A hard level opens with a banner while the belt stands still; play, and the run's clock, start after it.
+        _host.RunUntil(() => !Belt.IsStopped, MAX_START_FRAMES);
     }
 
     public World World { get; }
@@ -62,8 +64,11 @@ internal sealed class LevelRun : IDisposable
     /// <summary>No sand is left: the belt completes the level as soon as its last bucket leaves.</summary>
     public bool IsWon => Sand.IsAllSandRemoved;
 
-    /// <summary>The belt stopped because every spot held a bucket that found nothing to draw for too long.</summary>
-    public bool IsStuck => Belt.IsStopped && !IsWon;
+    /// <summary>
+    /// The belt stopped because every spot held a bucket that found nothing to draw for too long; a belt held still
+    /// with free spots (a hard level's banner at the start) is not stuck.
+    /// </summary>
+    public bool IsStuck => Belt.IsStopped && Belt.IsAtMaxCapacity && !IsWon;
 
     public void Step()
     {

@@ -48,10 +48,9 @@ public sealed class GameState : GameStateBase, IGameLoop
     public const string FREE_REFILL_CAPTION = "Refill free";
     public const string REFILL_CAPTION = "Refill";
     public const string CLOSE_CAPTION = "Close";
-    public const string LOSE_LIFE_TITLE = "Lose a life?";
-    public const string LOSE_LIFE_RESTART_CAPTION = "Restart";
-    public const string LOSE_LIFE_LEAVE_CAPTION = "Leave";
-    public const string KEEP_PLAYING_CAPTION = "Keep playing";
+
+    /// <summary>Seconds between a won level's last grain and its win screen.</summary>
+    public const float LEVEL_COMPLETE_VIEW_DELAY = 0.6f;
 
     private const string LOG_AREA = "Loop";
 
@@ -301,7 +300,7 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => callback();
 
-    // Until the offer view exists the extra spot is bought at once; too few coins open the shop.
+    /// <summary>The offer of one more spot; without an economy the spot is added at once.</summary>
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)
     {
         if (Meta is not { } meta)
@@ -309,8 +308,7 @@ public sealed class GameState : GameStateBase, IGameLoop
             conveyorBelt.AddExtraSlot();
             return;
         }
-        var price = meta.OutOfSlot.GetPrice();
-        CoinPurchase.ExtraSlot(price).TryBuy(meta.Coin, conveyorBelt.AddExtraSlot, source => OpenStore(source, () => { }));
+        TryOpen(ExtraSlotView.VIEW_NAME, () => ExtraSlotView.Create(World, this, conveyorBelt, meta.OutOfSlot, meta.Coin));
     }
 
     public void OpenGetBoosterView(IBoosterButton boosterButton)
@@ -359,23 +357,8 @@ public sealed class GameState : GameStateBase, IGameLoop
     }
 
     /// <summary>Confirming costs a life, then the level starts again or the player leaves it.</summary>
-    public void OpenLoseLifeView(bool isRestart)
-    {
-        if (Prompt is not { } prompt)
-        {
-            ConfirmLoseLife(isRestart);
-            return;
-        }
-        _gameLoop?.SetGameplayStatus(false);
-        prompt.Ask(
-            PromptQuestion.LoseLife,
-            LOSE_LIFE_TITLE,
-            isRestart ? LOSE_LIFE_RESTART_CAPTION : LOSE_LIFE_LEAVE_CAPTION,
-            () => ConfirmLoseLife(isRestart),
-            canTakeFirst: true,
-            KEEP_PLAYING_CAPTION,
-            () => _gameLoop?.SetGameplayStatus(_currentView is null));
-    }
+    public void OpenLoseLifeView(bool isRestart) => TryOpen(LoseLifeView.VIEW_NAME, () =>
+        LoseLifeView.Create(World, this, isRestart, Meta?.LifeSystem));
 
     /// <summary>Offers an interstitial, on the application's root so that it outlives the scene, then goes on.</summary>
     public void LevelCompleteNextButton()
@@ -436,17 +419,30 @@ public sealed class GameState : GameStateBase, IGameLoop
             () => closed(false));
     }
 
-    // Until the level-complete view exists its part is played here: the level's coins fly to the counter, then Next.
+    // The last grain settles for a moment before the win screen celebrates; the number shown is the level just won.
     private void OpenLevelCompleteView()
     {
-        if (Meta is { } meta)
+        var level = Level.GetValue();
+        World.Scheduler.Delay(LEVEL_COMPLETE_VIEW_DELAY, () =>
         {
-            meta.LevelComplete.RewardCoins(LevelCompleteNextButton);
-        }
-        else
-        {
-            World.Scheduler.Schedule(LevelCompleteNextButton);
-        }
+            try
+            {
+                LevelCompleteView.Create(World, this, level, Meta?.LevelComplete);
+            }
+            catch (ContentException e)
+            {
+                // Without its screen the level still pays and goes on.
+                Log.Error($"The {LevelCompleteView.VIEW_NAME} cannot be opened: {e.Message}", LOG_AREA);
+                if (Meta is { } meta)
+                {
+                    meta.LevelComplete.RewardCoins(LevelCompleteNextButton);
+                }
+                else
+                {
+                    LevelCompleteNextButton();
+                }
+            }
+        }, realTime: true);
     }
 
     private void OpenOutOfSlotsView()
@@ -502,23 +498,6 @@ public sealed class GameState : GameStateBase, IGameLoop
             canTakeFirst: true,
             IsMainMenuUnlocked ? HOME_CAPTION : null,
             () => GoToMainMenu(false));
-    }
-
-    private void ConfirmLoseLife(bool isRestart)
-    {
-        if (Meta is { } meta)
-        {
-            meta.LifeSystem.SpendLife();
-            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
-        }
-        if (isRestart)
-        {
-            LevelRestart();
-        }
-        else
-        {
-            GoToMainMenu(true);
-        }
     }
 
     // The banner before a hard level; returns the seconds it adds to the display's delay.

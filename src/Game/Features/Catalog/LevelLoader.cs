@@ -117,6 +117,21 @@ public sealed class LevelLoader
         throw new InvalidOperationException("The level list is empty.");
     }
 
+    /// <summary>
+    /// Past the last level the list starts again; this names the level a number past the end plays, or is null
+    /// for a number inside the list.
+    /// </summary>
+    public string? WrapNotice(int level)
+    {
+        if (level <= _places.Count)
+        {
+            return null;
+        }
+        var config = GetLevelConfig(level);
+        var number = _places.FindIndex(place => place.Level == config) + 1;
+        return $"Every one of the {_places.Count} levels is played: level {level} goes on with level {number}, \"{config.commonData.name}\", again";
+    }
+
     /// <summary>Prepares every level's colour data: picture colours, indices, bucket colours and counts.</summary>
     public void InitialiseLevels()
     {

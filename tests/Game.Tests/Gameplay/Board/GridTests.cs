@@ -96,6 +96,21 @@ public sealed class GridTests
     }
 
     [Theory]
+    [InlineData(".......", 7)]
+    [InlineData("......", 6)]
+    public void AWideBoardIsScaledDownToStayWithinTheWidestBoardTheScreenShows(string row, int columns)
+    {
+        var fixture = new BoardFixture();
+        var grid = fixture.Build(string.Join('\n', Enumerable.Repeat(row, 4)));
+
+        var tableScale = grid.GridSizes.Single(size => size.Height == 4).Scale;
+        var expected = Math.Min(tableScale, grid.MaxBoardWidth / (columns * grid.CellSize));
+        Assert.True(grid.MaxBoardWidth > 0f);
+        Assert.Equal(new Vector3(expected), grid.Transform.LocalScale);
+        Assert.True(grid.Transform.LocalScale.X * columns * grid.CellSize <= grid.MaxBoardWidth + 1e-4f);
+    }
+
+    [Theory]
     [InlineData(0, 2, WallMask.Down, false)]
     [InlineData(0, 6, WallMask.Down, false)]
     [InlineData(4, 2, WallMask.Up, true)]

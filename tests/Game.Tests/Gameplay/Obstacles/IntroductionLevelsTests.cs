@@ -17,10 +17,10 @@ public sealed class IntroductionLevelsTests
     private static readonly string _levels = Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
     [Theory]
-    [InlineData("121", ElementType.PinControl)]
-    [InlineData("122", ElementType.Key)]
-    [InlineData("123", ElementType.Stack)]
-    [InlineData("124", ElementType.BigBasket)]
+    [InlineData("071", ElementType.PinControl)]
+    [InlineData("066", ElementType.Key)]
+    [InlineData("056", ElementType.Stack)]
+    [InlineData("076", ElementType.BigBasket)]
     public void EveryBucketOfTheLevelComesOffTheBoard(string name, ElementType mechanic)
     {
         var level = LevelLoader.LoadDirectory(_levels, () => 1).LevelsList.Single(config => config.Name == name);

@@ -3,6 +3,7 @@ using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Core;
 using Engine.UI;
+using UI;
 
 namespace Gameplay;
 
@@ -44,6 +45,14 @@ public sealed class AutoplayTapper : Component
         if (level.GetValue() - _firstLevel >= Levels)
         {
             World.Quit();
+            return;
+        }
+        if (World.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
+        {
+            if (complete.NextButton.IsInteractable)
+            {
+                Press(complete.NextButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
             return;
         }
         if (prompt.IsShown)

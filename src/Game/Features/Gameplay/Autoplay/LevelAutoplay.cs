@@ -2,7 +2,11 @@ using System.Numerics;
 using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Hosting;
+using Catalog;
+using Game.Scenes;
 using Engine.UI;
+
+using UI;
 
 namespace Gameplay;
 
@@ -23,41 +27,43 @@ public sealed class LevelAutoplay
 
     private readonly HeadlessHost _host;
     private readonly ILevelPlayer _player;
+    private GameLoop? _loop;
+    private InterimStuckPrompt? _prompt;
+
+    // The level last won: the next one is played once the game has started another.
+    private LevelConfig? _wonLevel;
 
     /// <summary>
-    /// Runs frames until the game scene has started its level. Throws <see cref="InvalidOperationException"/>
-    /// when no game scene with a board comes up.
+    /// Runs frames until the game scene has started its level, pressing Play when the main menu shows. Throws
+    /// <see cref="InvalidOperationException"/> when no game scene with a board comes up.
     /// </summary>
     public LevelAutoplay(HeadlessHost host, ILevelPlayer player)
     {
         _host = host;
         _player = player;
-        GameLoop? loop = null;
-        var started = host.RunUntil(
-            () => (loop ??= host.World.FindObjectsOfType<GameLoop>().FirstOrDefault()) is { LevelConfig: not null },
-            MAX_START_FRAMES);
-        if (!started)
-        {
-            throw new InvalidOperationException("The game scene started no level; the log says why.");
-        }
-        GameLoop = loop!;
+        WaitForLevel();
         Level = host.World.Services.Get<CurrentLevel>().Number;
-        Prompt = host.World.Services.Get<InterimStuckPrompt>();
     }
 
-    public GameLoop GameLoop { get; }
+    /// <summary>The game scene's loop of the level being played.</summary>
+    public GameLoop GameLoop => _loop!;
 
     /// <summary>The player's level number; a win advances it.</summary>
     public Int Level { get; }
 
     /// <summary>The scene's prompt, which asks what the result views will.</summary>
-    public InterimStuckPrompt Prompt { get; }
+    public InterimStuckPrompt Prompt => _prompt!;
 
     /// <summary>Plays the current level until it is won or <paramref name="maxSeconds"/> of game time have passed.</summary>
     public LevelPlayResult PlayLevel(float maxSeconds = DEFAULT_MAX_SECONDS)
     {
+        if (_loop is not { IsDestroyed: false } || _loop.LevelConfig == _wonLevel)
+        {
+            WaitForLevel();
+        }
         var world = _host.World;
         var level = Level.GetValue();
+        var playing = GameLoop.LevelConfig;
         var start = world.Time.Time;
         int taps = 0, revives = 0, restarts = 0;
         var sinceTap = FRAMES_BETWEEN_TAPS;
@@ -66,8 +72,21 @@ public sealed class LevelAutoplay
         {
             if (Level.GetValue() != level)
             {
+                _wonLevel = playing;
                 outcome = LevelOutcome.Won;
                 break;
+            }
+            if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
+            {
+                if (complete.NextButton.IsInteractable)
+                {
+                    Press(complete.NextButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
             }
             if (Prompt.IsShown)
             {
@@ -101,6 +120,34 @@ public sealed class LevelAutoplay
             sinceTap++;
         }
         return new LevelPlayResult(level, outcome, taps, revives, restarts, world.Time.Time - start);
+    }
+
+    // A won level from the menu's unlock on leads to the menu, whose Play goes on to the next level's scene.
+    private void WaitForLevel()
+    {
+        var world = _host.World;
+        var sincePlay = FRAMES_BETWEEN_TAPS;
+        var started = _host.RunUntil(
+            () =>
+            {
+                _loop = world.FindObjectsOfType<GameLoop>()
+                    .FirstOrDefault(l => l is { LevelConfig: not null, IsDestroyed: false } && l.LevelConfig != _wonLevel);
+                if (_loop is null
+                    && ++sincePlay > FRAMES_BETWEEN_TAPS
+                    && world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play
+                    && play.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
+                {
+                    _host.Tap(centre);
+                    sincePlay = 0;
+                }
+                return _loop is not null;
+            },
+            MAX_START_FRAMES);
+        if (!started || world.Services.Find<InterimStuckPrompt>() is not { } prompt)
+        {
+            throw new InvalidOperationException("The game scene started no level; the log says why.");
+        }
+        _prompt = prompt;
     }
 
     /// <summary>Queues a tap where the screen shows the bucket; it lands over the next two frames.</summary>

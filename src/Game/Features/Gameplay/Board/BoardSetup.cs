@@ -37,6 +37,7 @@ public sealed class BoardSetup
         grid.VariantPrefabs = new BucketVariantPrefabs(bucketPrefab, BucketAnimation, VariantTheme);
         grid.CellSize = Layout.CellSize;
         grid.GridSizes = [.. Layout.GridSizes];
+        grid.MaxBoardWidth = Layout.MaxBoardWidth;
         return grid;
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
     /// <summary>The board's scale and depth by number of rows.</summary>
     public List<GridSize> GridSizes { get; set; } = [];
 
+    /// <summary>Widest the scaled board may be in world units, so its frame stays on screen; 0 sets no limit.</summary>
+    public float MaxBoardWidth { get; set; }
+
     /// <summary>The templates cells, walls and buckets are made from.</summary>
     public BoardPrefabs? Prefabs { get; set; }
 
@@ -168,7 +171,10 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
         }
     }
 
-    /// <summary>Scales and places the board by its number of rows, from the scale table.</summary>
+    /// <summary>
+    /// Scales and places the board by its number of rows, from the scale table; a board with many columns is scaled
+    /// down further so that it is never wider than <see cref="MaxBoardWidth"/>.
+    /// </summary>
     public void UpdateGridScale()
     {
         if (GridSizes.Count == 0 || _levelConfig is null)
@@ -182,7 +188,9 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
             Log.Warn($"The board scale table has no entry for {rows} rows; the board keeps its scale", LOG_AREA);
             return;
         }
-        Transform.LocalScale = new Vector3(size.Scale);
+        var width = CellSize * _levelConfig.GridSize.Y;
+        var scale = MaxBoardWidth > 0f && width > 0f ? Math.Min(size.Scale, MaxBoardWidth / width) : size.Scale;
+        Transform.LocalScale = new Vector3(scale);
         Transform.LocalPosition = Transform.LocalPosition with { Z = size.ZPos };
     }
 

@@ -46,6 +46,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     [Resolved]
     private GameLoop GameLoop { get; set; } = null!;
 
+    /// <summary>The level list, which says when the level number has gone past its last level.</summary>
+    [Resolved]
+    private LevelLoader LevelLoader { get; set; } = null!;
+
     /// <summary>The player's current level number, counting from 1 (the stored one in the game).</summary>
     [Resolved]
     private CurrentLevel CurrentLevel { get; set; } = null!;
@@ -98,6 +102,10 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
         StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
+        if (LevelLoader.WrapNotice(Level.GetValue()) is { } notice)
+        {
+            Log.Info(notice, LOG_AREA);
+        }
         // No view shows the run's coins and lives yet, so the bar keeps them in sight while a level is played.
         GlobalView.UpdateGlobalView(Meta is null ? GlobalViewState.None : GlobalViewState.CoinsAndLives);
         if (Meta is { LifeSystem.HasLife: false })

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Gameplay;
@@ -92,15 +91,7 @@ public sealed class InGameSettingsView : UIView
     private void CloseHomeRow()
     {
         var row = RestartButton.GetComponent<RectTransform>()!.AnchoredPosition.Y - HomeButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
-        var container = Widgets.Get<RectTransform>("Container");
-        container.SizeDelta -= new Vector2(0f, row);
-        foreach (var child in container.Transform.Children)
-        {
-            if (child.GameObject.GetComponent<RectTransform>() is { AnchorMin.Y: 0.5f, AnchorMax.Y: 0.5f } centred)
-            {
-                centred.AnchoredPosition -= new Vector2(0f, row / 2f);
-            }
-        }
+        PanelRows.Remove(Widgets.Get<RectTransform>("Container"), row);
     }
 
     private static ToggleButton Toggle(ViewWidgets widgets, OptionType type)

@@ -1,0 +1,113 @@
+using Economy;
+using Engine.Core;
+using Engine.UI;
+using Gameplay;
+
+namespace UI;
+
+/// <summary>
+/// The offer of one more belt spot, from the belt's + button. The price is read once, when the offer opens, and
+/// that is what is checked against the balance and charged: adding the spot raises the count of spots used,
+/// which would otherwise charge the next step's price.
+/// </summary>
+public sealed class ExtraSlotView : UIView
+{
+    public const string VIEW_NAME = "ExtraSlotView";
+
+    private IConveyorBelt _belt = null!;
+    private Coin _coin = null!;
+    private int _price;
+    private bool _hasChosen;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public Button BuyButton { get; private set; } = null!;
+
+    public Button RvButton { get; private set; } = null!;
+
+    public Text PriceText { get; private set; } = null!;
+
+    public CanvasGroup ContainerCanvasGroup { get; private set; } = null!;
+
+    /// <summary>The price this offer charges, read when it opened.</summary>
+    public int Price => _price;
+
+    /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
+    public static ExtraSlotView Create(World world, IGameLoop listener, IConveyorBelt belt, OutOfSlotConfig config, Coin coin)
+    {
+        var view = Instantiate<ExtraSlotView>(world, VIEW_NAME);
+        view._belt = belt;
+        view._coin = coin;
+        view.Init(listener);
+        var offer = SlotOffer.For(config, canShowAds: false);
+        view.BuyButton.GameObject.SetActive(offer.ShowBuy);
+        view.RvButton.GameObject.SetActive(offer.ShowRv);
+        if (!offer.ShowRv)
+        {
+            view.CloseRvRow();
+        }
+        view._price = config.GetPrice();
+        view.PriceText.Value = view._price.ToString();
+        GlobalView.UpdateGlobalView(GlobalViewState.CoinsOnly, GlobalViewAnimationType.SlideIn);
+        return view;
+    }
+
+    public override bool HandleBack()
+    {
+        Close();
+        return true;
+    }
+
+    protected override void Bind(ViewWidgets widgets)
+    {
+        CloseButton = widgets.Get<Button>("CloseButton");
+        BuyButton = widgets.Get<Button>("BuyButton");
+        RvButton = widgets.Get<Button>("RvButton");
+        PriceText = widgets.Get<Text>("PriceText");
+        var container = widgets.Object("Container");
+        ContainerCanvasGroup = container.AddComponent<CanvasGroup>();
+        GameObject.AddComponent<PopUp>().ContainerRect = container.Transform;
+        CloseButton.Clicked += Close;
+        BuyButton.Clicked += Buy;
+    }
+
+    private void CloseRvRow()
+    {
+        var rv = RvButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+        var buy = BuyButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+        PanelRows.Remove(Widgets.Get<RectTransform>("Container"), buy - rv);
+    }
+
+    private void Buy()
+    {
+        if (_hasChosen)
+        {
+            return;
+        }
+        var purchase = CoinPurchase.ExtraSlot(_price);
+        if (_coin.GetValue() < purchase.Price)
+        {
+            if (Listener is { } listener)
+            {
+                StoreDetour.Open(this, ContainerCanvasGroup, listener, purchase.StoreSource,
+                    () => GlobalView.UpdateGlobalView(GlobalViewState.CoinsOnly));
+            }
+            return;
+        }
+        _hasChosen = true;
+        purchase.TryBuy(_coin, _belt.AddExtraSlot, _ => { });
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        Hide(true);
+    }
+
+    private void Close()
+    {
+        if (_hasChosen)
+        {
+            return;
+        }
+        _hasChosen = true;
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        Hide(true);
+    }
+}

@@ -1,0 +1,129 @@
+using Economy;
+using Engine.Core;
+using Engine.UI;
+using Gameplay;
+using Lives;
+
+namespace UI;
+
+/// <summary>
+/// The confirmation before a level in progress is restarted or left: either costs a life. Restarting with no life
+/// left offers the refill instead; keeping on playing costs nothing.
+/// </summary>
+public sealed class LoseLifeView : UIView
+{
+    public const string VIEW_NAME = "LoseLifeView";
+    public const string RESTART_TITLE = "Restart";
+    public const string QUIT_TITLE = "Quit Game";
+
+    private LifeSystem? _lives;
+    private bool _hasChosen;
+
+    public Button HomeButton { get; private set; } = null!;
+
+    public Button RestartButton { get; private set; } = null!;
+
+    public Button ResumeButton { get; private set; } = null!;
+
+    public Button KeepPlayingButton { get; private set; } = null!;
+
+    public Text ViewTitle { get; private set; } = null!;
+
+    /// <summary>Opens the confirmation; without a <paramref name="lives"/> system nothing is charged.</summary>
+    /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
+    public static LoseLifeView Create(World world, IGameLoop listener, bool isRestart, LifeSystem? lives)
+    {
+        var view = Instantiate<LoseLifeView>(world, VIEW_NAME);
+        view._lives = lives;
+        view.Init(listener);
+        view.RestartButton.GameObject.SetActive(isRestart);
+        view.HomeButton.GameObject.SetActive(!isRestart);
+        view.ViewTitle.Value = isRestart ? RESTART_TITLE : QUIT_TITLE;
+        GlobalView.UpdateGlobalView(GlobalViewState.LivesOnly, GlobalViewAnimationType.SlideIn);
+        return view;
+    }
+
+    public override bool HandleBack()
+    {
+        Resume();
+        return true;
+    }
+
+    protected override void Bind(ViewWidgets widgets)
+    {
+        HomeButton = widgets.Get<Button>("HomeButton");
+        RestartButton = widgets.Get<Button>("RestartButton");
+        ResumeButton = widgets.Get<Button>("ResumeButton");
+        KeepPlayingButton = widgets.Get<Button>("KeepPlayingButton");
+        ViewTitle = widgets.Get<Text>("ViewTitle");
+        GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
+        HomeButton.Clicked += Home;
+        RestartButton.Clicked += Restart;
+        ResumeButton.Clicked += Resume;
+        KeepPlayingButton.Clicked += Resume;
+    }
+
+    private void Home()
+    {
+        if (!Choose())
+        {
+            return;
+        }
+        if (_lives is { HasLife: true })
+        {
+            SpendLife();
+        }
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        var listener = Listener;
+        Hide(true);
+        listener?.GoToMainMenu(true);
+    }
+
+    private void Restart()
+    {
+        if (!Choose())
+        {
+            return;
+        }
+        var listener = Listener;
+        Hide(false);
+        if (_lives is { HasLife: false })
+        {
+            listener?.OpenRefillLivesView(() => { });
+            return;
+        }
+        SpendLife();
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        listener?.LevelRestart();
+    }
+
+    private void Resume()
+    {
+        if (!Choose())
+        {
+            return;
+        }
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        Hide(true);
+    }
+
+    private void SpendLife()
+    {
+        if (_lives is null)
+        {
+            return;
+        }
+        _lives.SpendLife();
+        World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
+    }
+
+    private bool Choose()
+    {
+        if (_hasChosen || IsHidden)
+        {
+            return false;
+        }
+        _hasChosen = true;
+        return true;
+    }
+}
