@@ -75,8 +75,8 @@ public sealed class GameStateTests
         settings.Hide(true);
 
         game.State.Fail();
-        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
-        Assert.Equal(homeShown, game.Prompt.RestartButton.GameObject.ActiveSelf);
+        var failed = Assert.IsType<LevelFailView>(game.State.CurrentView);
+        Assert.Equal(homeShown, failed.HomeButton.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -87,14 +87,15 @@ public sealed class GameStateTests
         game.SpendAllLives();
 
         game.State.Fail();
-        game.Answer(first: true);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(Assert.IsType<LevelFailView>(game.State.CurrentView).RestartButton);
 
         Assert.Equal(PromptQuestion.RefillLives, game.Prompt.Question);
         Assert.True(game.Prompt.IsShown);
         game.Answer(first: false);
 
-        Assert.True(game.Prompt.IsShown);
-        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
+        Assert.False(game.Prompt.IsShown);
+        Assert.IsType<LevelFailView>(game.State.CurrentView);
         Assert.Equal(1, game.Starts);
     }
 
@@ -105,7 +106,8 @@ public sealed class GameStateTests
         game.RunUntilPlaying();
         game.SpendAllLives();
         game.State.Fail();
-        game.Answer(first: true);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(Assert.IsType<LevelFailView>(game.State.CurrentView).RestartButton);
 
         game.Answer(first: true);
 
@@ -124,11 +126,14 @@ public sealed class GameStateTests
         var lives = game.Meta.LifeSystem.GetLivesCount();
 
         game.State.OutOfSlots();
-        Assert.Equal(PromptQuestion.OutOfSlots, game.Prompt.Question);
-        game.Answer(first: false);
-        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
+        var stuck = Assert.IsType<OutOfSlotsView>(game.State.CurrentView);
+        game.Host.RunSeconds(OutOfSlotsView.POP_DELAY + PopUp.POP_DURATION);
+        game.Press(stuck.CloseButton);
+        var failed = Assert.IsType<LevelFailView>(game.State.CurrentView);
         Assert.True(game.State.IsLevelFailed);
-        game.Answer(first: true);
+        Assert.Equal(lives - 1, game.Meta.LifeSystem.GetLivesCount());
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(failed.RestartButton);
 
         Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
         Assert.Equal(lives - 1, game.Meta.LifeSystem.GetLivesCount());

@@ -2,6 +2,7 @@ using ApplicationFlow;
 using Debugging;
 using Engine.Diagnostics;
 using Shop;
+using UI;
 using Game.Tests.ApplicationFlow;
 using Gameplay;
 
@@ -17,9 +18,12 @@ public sealed class DebugPanelTests
         game.RunUntilPlaying();
 
         Assert.True(game.Debug.FailLevel());
-        Assert.Equal(PromptQuestion.LevelFailed, game.Prompt.Question);
+        Assert.IsType<LevelFailView>(game.State.CurrentView);
         Assert.True(game.Debug.CompleteLevel());
         Assert.Equal(2, game.Level.GetValue());
+        Assert.True(game.Host.RunUntil(() => game.State.CurrentView is LevelCompleteView, GameFlowFixture.MAX_FRAMES));
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(((LevelCompleteView)game.State.CurrentView!).NextButton);
         Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
     }
 

@@ -40,10 +40,6 @@ public sealed class GameState : GameStateBase, IGameLoop
     public const string LEVEL_COMPLETE_PLACEMENT = "level_complete";
     public const string MAIN_MENU_DESTINATION = "main_menu";
 
-    public const string FAILED_TITLE = "Level failed";
-    public const string RETRY_CAPTION = "Try again";
-    public const string HOME_CAPTION = "Home";
-    public const string GIVE_UP_CAPTION = "Give up";
     public const string REFILL_TITLE = "Out of lives";
     public const string FREE_REFILL_CAPTION = "Refill free";
     public const string REFILL_CAPTION = "Refill";
@@ -445,60 +441,18 @@ public sealed class GameState : GameStateBase, IGameLoop
         }, realTime: true);
     }
 
+    // Without an economy there is nothing to revive with, and the stuck level is lost.
     private void OpenOutOfSlotsView()
     {
-        if (Prompt is not { } prompt)
+        if (Meta is not { } meta)
         {
             Fail();
             return;
         }
-        var meta = Meta;
-        var price = meta?.OutOfSlot.GetPrice() ?? 0;
-        prompt.Ask(
-            PromptQuestion.OutOfSlots,
-            InterimStuckPrompt.TITLE,
-            meta is null ? InterimStuckPrompt.REVIVE_CAPTION : $"{InterimStuckPrompt.REVIVE_CAPTION} {price}",
-            () =>
-            {
-                if (meta is null)
-                {
-                    Revive();
-                    return;
-                }
-                CoinPurchase.ExtraSlot(price).TryBuy(meta.Coin, Revive, source => OpenStore(source, OpenOutOfSlotsView));
-            },
-            canTakeFirst: meta is null || meta.Coin.GetValue() >= price,
-            GIVE_UP_CAPTION,
-            GiveUp);
+        TryOpen(OutOfSlotsView.VIEW_NAME, () => OutOfSlotsView.Create(World, this, meta.OutOfSlot, meta.Coin, meta.LifeSystem));
     }
 
-    // Giving up a stuck level is what costs its life.
-    private void GiveUp()
-    {
-        if (Meta is { } meta)
-        {
-            meta.LifeSystem.SpendLife();
-            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
-        }
-        Fail();
-    }
-
-    private void OpenLevelFailView()
-    {
-        if (Prompt is not { } prompt)
-        {
-            LevelRestart();
-            return;
-        }
-        prompt.Ask(
-            PromptQuestion.LevelFailed,
-            FAILED_TITLE,
-            RETRY_CAPTION,
-            LevelRestart,
-            canTakeFirst: true,
-            IsMainMenuUnlocked ? HOME_CAPTION : null,
-            () => GoToMainMenu(false));
-    }
+    private void OpenLevelFailView() => TryOpen(LevelFailView.VIEW_NAME, () => LevelFailView.Create(World, this, IsMainMenuUnlocked));
 
     // The banner before a hard level; returns the seconds it adds to the display's delay.
     private float OpenDifficultyBanner()

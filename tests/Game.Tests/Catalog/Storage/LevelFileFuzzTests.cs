@@ -4,13 +4,15 @@ using System.Text.RegularExpressions;
 using Catalog;
 using Engine.Content;
 using Game.Tests.Gameplay.Colors;
+using Game.Tests.Gameplay.Obstacles;
 using static Game.Tests.Catalog.LevelFixtures;
 
 namespace Game.Tests.Catalog.Storage;
 
 /// <summary>
 /// Level files damaged at random, seeded: reading each one gives a level or a <see cref="ContentException"/> naming
-/// the file, never another exception or a hang, and a level that reads is checked without throwing.
+/// the file, never another exception or a hang; a level that reads is checked without throwing, and one that passes
+/// the checks is built on a board.
 /// SANDBELT_FUZZ_CASES runs more cases than the suite's few hundred.
 /// </summary>
 public sealed partial class LevelFileFuzzTests : IDisposable
@@ -49,7 +51,11 @@ public sealed partial class LevelFileFuzzTests : IDisposable
                 try
                 {
                     var level = LevelFile.Parse(broken, path);
-                    _ = level.FindProblems();
+                    if (level.FindProblems().Count == 0)
+                    {
+                        using var board = new ObstacleBoard();
+                        board.Build(level);
+                    }
                     return (Read: true, Error: (Exception?)null);
                 }
                 catch (ContentException e)

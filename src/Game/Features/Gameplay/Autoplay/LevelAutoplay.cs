@@ -88,6 +88,37 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
+            if (world.FindObjectsOfType<OutOfSlotsView>().FirstOrDefault() is { IsHidden: false } stuck)
+            {
+                if (!stuck.CloseButton.IsInteractable)
+                {
+                    _host.Step();
+                }
+                else if (stuck.BuyButton.IsInteractable && stuck.CanPay
+                    && _player.ChooseRevive(GameLoop.Grid, GameLoop.ConveyorBelt, GameLoop.SandSimulation))
+                {
+                    Press(stuck.BuyButton);
+                    revives++;
+                }
+                else
+                {
+                    Press(stuck.CloseButton);
+                    restarts++;
+                }
+                continue;
+            }
+            if (world.FindObjectsOfType<LevelFailView>().FirstOrDefault() is { IsHidden: false } failed)
+            {
+                if (failed.RestartButton.IsInteractable)
+                {
+                    Press(failed.RestartButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (Prompt.IsShown)
             {
                 // A revive the prompt does not offer (too few coins) is no choice; every other question is
@@ -132,10 +163,17 @@ public sealed class LevelAutoplay
             {
                 _loop = world.FindObjectsOfType<GameLoop>()
                     .FirstOrDefault(l => l is { LevelConfig: not null, IsDestroyed: false } && l.LevelConfig != _wonLevel);
+                // The won level's screen waits for Next before the menu comes.
+                if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false, NextButton.IsInteractable: true } complete
+                    && complete.NextButton.GetComponent<RectTransform>()?.ScreenCenter is { } next
+                    && ++sincePlay > FRAMES_BETWEEN_TAPS)
+                {
+                    _host.Tap(next);
+                    sincePlay = 0;
+                }
                 if (_loop is null
                     && ++sincePlay > FRAMES_BETWEEN_TAPS
-                    && world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play
-                    && play.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
+                    && PlayInTheMenu(world)?.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
                 {
                     _host.Tap(centre);
                     sincePlay = 0;
@@ -149,6 +187,9 @@ public sealed class LevelAutoplay
         }
         _prompt = prompt;
     }
+
+    private static Button? PlayInTheMenu(Engine.Core.World world) =>
+        world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play ? play : null;
 
     /// <summary>Queues a tap where the screen shows the bucket; it lands over the next two frames.</summary>
     public void TapBucket(Bucket bucket)

@@ -47,6 +47,9 @@ public sealed class OutOfSlotsView : UIView
     /// <summary>The price this offer charges, read when it opened.</summary>
     public int Price => _price;
 
+    /// <summary>True when the balance pays the price; otherwise buying sends the player to the shop.</summary>
+    public bool CanPay => _coin.GetValue() >= _price;
+
     /// <summary>Opens the offer; without a <paramref name="lives"/> system giving up charges no life.</summary>
     /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
     public static OutOfSlotsView Create(World world, IGameLoop listener, OutOfSlotConfig config, Coin coin, LifeSystem? lives)
