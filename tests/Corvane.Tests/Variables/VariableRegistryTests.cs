@@ -21,6 +21,7 @@ public sealed class VariableRegistryTests
         Assert.True(registry.Get<DBBool>("MusicEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());
+        Assert.False(registry.Get<DBBool>("ColorBlindEnabled").GetValue());
         Assert.Equal(1f, registry.Get<DBFloat>("MusicVolume").GetValue());
         Assert.Equal(1f, registry.Get<DBFloat>("SoundVolume").GetValue());
         Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
@@ -42,7 +43,7 @@ public sealed class VariableRegistryTests
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
             Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
         }
-        Assert.Equal(23, registry.Names.Count());
+        Assert.Equal(24, registry.Names.Count());
     }
 
     [Fact]
