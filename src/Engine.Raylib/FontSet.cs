@@ -117,7 +117,8 @@ internal sealed class FontSet : IDisposable
         return null;
     }
 
-    private static int[] Codepoints()
+    /// <summary>Every character the game's fonts are loaded with; others draw as a box.</summary>
+    internal static int[] Codepoints()
     {
         var codepoints = new List<int>();
         for (var c = 32; c < 127; c++)
@@ -136,6 +137,11 @@ internal sealed class FontSet : IDisposable
             0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
             0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2713, 0x2715, 0x2605, 0x2606, 0x2665, 0x25B6,
             0x2699, 0x275A, 0x2302, 0x21BB, 0x266A, 0x266B, 0x26A1, 0x2229, 0x21C4, 0x2716, 0x271A, 0x25BC, 0x2248,
+        ]);
+        // The colour symbols (content/config/ColorSymbols.json) that the list above does not hold yet.
+        codepoints.AddRange([
+            0x273F, 0x25CF, 0x25C6, 0x2600, 0x25A0, 0x2663, 0x25CB, 0x25B2, 0x25C7, 0x25A1, 0x25B3, 0x2660, 0x25D0,
+            0x2726, 0x25C0, 0x2664, 0x25AC, 0x25C9, 0x265B,
         ]);
         return [.. codepoints];
     }

@@ -39,6 +39,7 @@ public sealed class RaylibHost : IDisposable
     private bool _hasFocus = true;
     private bool _minimized;
     private bool _vsync;
+    private WindowPlacement? _windowedPlacement;
 
     /// <summary>Creates a host for a world; <see cref="Open"/> opens the window.</summary>
     public RaylibHost(World world, WindowOptions options)
@@ -58,6 +59,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Where the window's top left corner is on the desktop, in pixels.</summary>
     public Vector2 WindowPosition => Rl.GetWindowPosition();
+
+    /// <summary>Where the window stood, its size and whether it was fullscreen, read as it closed; null before.</summary>
+    public WindowPlacement? LastPlacement { get; private set; }
 
     /// <summary>Time between frame starts, seconds; frames longer than a quarter over the target count as late.</summary>
     public FrameTimingStats FrameIntervals { get; } = new(budgetSeconds: 1.25 / 60.0);
@@ -87,6 +91,7 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException("The window could not be opened.");
         }
         Rl.SetWindowMinSize(90, 160);
+        Restore(_options.Placement);
         // Escape is the game's back key, not a way to close the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _audio.Open();
@@ -199,6 +204,7 @@ public sealed class RaylibHost : IDisposable
             World.SendApplicationFocus(false);
         }
         World.Quit();
+        LastPlacement = CurrentPlacement();
         Rl.UnloadRenderTexture(_view);
         _canvases = null;
         _imGui?.Dispose();
@@ -314,8 +320,48 @@ public sealed class RaylibHost : IDisposable
         Rl.SetTextureFilter(_view.Texture, TextureFilter.Point);
     }
 
+    // A fullscreen window keeps the windowed size and position it had, to come back to them and to store them.
+    private WindowPlacement CurrentPlacement()
+    {
+        var fullscreen = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (fullscreen && _windowedPlacement is { } windowed)
+        {
+            return windowed with { Fullscreen = true };
+        }
+        var position = Rl.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight(), fullscreen);
+    }
+
+    private void Restore(WindowPlacement? placement)
+    {
+        if (placement is null)
+        {
+            return;
+        }
+        Rl.SetWindowSize(placement.Width, placement.Height);
+        Rl.SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!Rl.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowedPlacement = CurrentPlacement();
+        }
+        Rl.ToggleBorderlessWindowed();
+        UpdateView();
+    }
+
     private void FollowWindowState()
     {
+        if (Rl.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullscreen();
+        }
         var focused = Rl.IsWindowFocused();
         if (focused != _hasFocus)
         {

@@ -12,6 +12,9 @@ public sealed record WindowOptions
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Sandbelt";
 
+    /// <summary>Where the window stood at the end of the last run; it opens there, at that size, when given.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>The folder of the game's font files.</summary>
     public string FontsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
 }

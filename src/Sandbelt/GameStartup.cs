@@ -84,6 +84,10 @@ internal sealed class GameStartup : IDisposable
         // Sound and haptics follow the player's stored switches and volumes from the first frame on; the settings
         // views flip the same switches.
         GameAudio.Install(world, variables);
+        if (options.ColorBlind)
+        {
+            variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED).SetValue(true);
+        }
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);

@@ -10,6 +10,9 @@ namespace Sandbelt;
 /// </summary>
 internal static class WindowRun
 {
+    /// <summary>The settings key of the window's place, size and fullscreen at the end of the last run.</summary>
+    public const string WINDOW_PLACEMENT_KEY = "WindowPlacement";
+
     public static int Run(LaunchOptions options)
     {
         if (!GameStartup.TryStart(options, out var startup, bootSceneNow: true))
@@ -37,10 +40,13 @@ internal static class WindowRun
                 grant.AddComponent<RewardGrant>().Rewards = rewards;
             }
             var (width, height) = options.WindowSize ?? (540, 960);
+            var settings = startup.World.Settings;
             var window = new WindowOptions
             {
                 Width = width,
                 Height = height,
+                // A size asked for on the command line wins over the one the player left.
+                Placement = options.WindowSize is null ? WindowPlacement.Parse(settings.GetString(WINDOW_PLACEMENT_KEY, "")) : null,
                 FontsFolder = Path.Combine(startup.World.Content.RootPath, "fonts"),
             };
             var frames = options.Frames ?? (options.ScreenshotPath is null ? null : LaunchOptions.DEFAULT_SCREENSHOT_FRAMES);
@@ -56,6 +62,11 @@ internal static class WindowRun
                 return GameStartup.FAILURE_EXIT_CODE;
             }
             host.Close();
+            if (host.LastPlacement is { } placement && options.WindowSize is null)
+            {
+                settings.SetString(WINDOW_PLACEMENT_KEY, placement.Format());
+                settings.Flush();
+            }
             if (options.Stats)
             {
                 Console.Out.WriteLine($"work per frame: {startup.World.FrameStats.Summarize()}");

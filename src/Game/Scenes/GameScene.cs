@@ -76,6 +76,7 @@ public static class GameScene
             var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
             ColorAnalyzer.Init(colors);
             GameScenePlay.RegisterPlayers(world);
+            RegisterColorSymbols(world);
             return world.Compose(() =>
             {
                 var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
@@ -88,6 +89,23 @@ public static class GameScene
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
             return null;
+        }
+    }
+
+    // Without readable symbols the game plays on with colours alone.
+    private static void RegisterColorSymbols(World world)
+    {
+        if (world.Services.Find<ColorSymbols>() is not null)
+        {
+            return;
+        }
+        try
+        {
+            world.Services.Register(ColorSymbols.Load(world.Content));
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The colour symbols cannot be read: {e.Message}", LOG_AREA);
         }
     }
 

@@ -52,6 +52,7 @@ public static class GameScenePlay
         var sand = services.Register(prefab.CreatePicture(world, sandMaterial).GameObject.AddComponent<SandSimulation>());
         sandSettings.ApplyTo(sand);
         sand.Material = sandMaterial;
+        sand.GameObject.AddComponent<SandColorSymbols>();
 
         services.Register(prefab.Create(world));
 
@@ -66,6 +67,7 @@ public static class GameScenePlay
         {
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());
         }
+        loop.GameObject.AddComponent<PauseOnFocusLoss>();
         if (demoTaps)
         {
             loop.GameObject.AddComponent<DemoTapper>();

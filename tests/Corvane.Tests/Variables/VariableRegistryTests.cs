@@ -21,6 +21,7 @@ public sealed class VariableRegistryTests
         Assert.True(registry.Get<DBBool>("MusicEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());
+        Assert.False(registry.Get<DBBool>("ColorBlindEnabled").GetValue());
         Assert.Equal(1f, registry.Get<DBFloat>("MusicVolume").GetValue());
         Assert.Equal(1f, registry.Get<DBFloat>("SoundVolume").GetValue());
         Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
@@ -37,7 +38,7 @@ public sealed class VariableRegistryTests
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
         Assert.False(registry.Get<DBBool>("IsLevelComplete").GetValue());
-        Assert.Equal(20, registry.Names.Count());
+        Assert.Equal(21, registry.Names.Count());
     }
 
     [Fact]

@@ -20,6 +20,7 @@ internal sealed class SoundFixture
           { "Name": "MusicEnabled", "Kind": "DBBool", "Key": "MusicEnabled", "Collection": "Local", "Default": true, "ResetToDefaultOnPlay": true },
           { "Name": "SoundEnabled", "Kind": "DBBool", "Key": "SoundEnabled", "Collection": "Local", "Default": true, "ResetToDefaultOnPlay": true },
           { "Name": "HapticsEnabled", "Kind": "DBBool", "Key": "HapticsEnabled", "Collection": "Local", "Default": true, "ResetToDefaultOnPlay": true },
+          { "Name": "ColorBlindEnabled", "Kind": "DBBool", "Key": "ColorBlindEnabled", "Collection": "Local", "Default": false, "ResetToDefaultOnPlay": true },
           { "Name": "MusicVolume", "Kind": "DBFloat", "Key": "MusicVolume", "Collection": "Local", "Default": 1, "ResetToDefaultOnPlay": true },
           { "Name": "SoundVolume", "Kind": "DBFloat", "Key": "SoundVolume", "Collection": "Local", "Default": 1, "ResetToDefaultOnPlay": true }
         ] }

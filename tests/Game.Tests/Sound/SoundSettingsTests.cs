@@ -14,9 +14,12 @@ public sealed class SoundSettingsTests
         first.Audio.Settings.ToggleSound();
         first.Audio.Settings.SetMusicVolume(0.25f);
         first.Audio.Settings.SetSoundVolume(1.7f);
+        first.World.Services.Get<UI.OptionSwitches>().ColorBlind.SetValue(true);
 
-        var next = new SoundFixture(store).Audio.Settings;
+        var nextFixture = new SoundFixture(store);
+        var next = nextFixture.Audio.Settings;
 
+        Assert.True(nextFixture.World.Services.Get<UI.OptionSwitches>().ColorBlind.GetValue());
         Assert.False(next.IsMusicEnabled);
         Assert.False(next.IsSoundEnabled);
         Assert.Equal(0.25f, next.MusicVolume);

@@ -22,6 +22,9 @@ public static class GameVariables
     public const string SOUND_ENABLED = "SoundEnabled";
     public const string HAPTICS_ENABLED = "HapticsEnabled";
 
+    /// <summary>Whether buckets, keys, locks and the sand show a symbol for each colour.</summary>
+    public const string COLOR_BLIND_ENABLED = "ColorBlindEnabled";
+
     /// <summary>Loudness of the music, 0 to 1.</summary>
     public const string MUSIC_VOLUME = "MusicVolume";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Gameplay;
 using static Game.Tests.Gameplay.Board.BoardFixture;
 
@@ -178,6 +179,22 @@ public sealed class GridTests
         Assert.Equal("EndLeft", ShownPiece(fixture.Cell(2, 2).Wall!));
         var corner = grid.BackgroundWalls.Single(wall => wall.Index == new Vector2Int(0, -1));
         AssertShowsOnly(corner, WallRules.GetChildIndex(grid.GetWallMask(corner.Index)));
+    }
+
+    [Fact]
+    public void ALoneWallIsASquareBlockNotABucketShape()
+    {
+        var fixture = new BoardFixture();
+        fixture.Build("""
+            ...
+            .#.
+            ...
+            """);
+        var wall = fixture.Cell(1, 1).Wall!;
+
+        Assert.Equal("Island", ShownPiece(wall));
+        var island = wall.WallPieces.Single(piece => piece.ActiveSelf);
+        Assert.All(island.GetComponentsInChildren<MeshRenderer>(), renderer => Assert.Same(Mesh.Cube, renderer.Mesh));
     }
 
     [Fact]

@@ -40,7 +40,10 @@ internal sealed class RecordingListener : IGameLoop
 
     public void CloseView(UIView view, bool resumeGameplay) => Record();
 
-    public bool IsAnyViewOpened() => false;
+    /// <summary>What <see cref="IsAnyViewOpened"/> answers.</summary>
+    public bool ViewOpened { get; set; }
+
+    public bool IsAnyViewOpened() => ViewOpened;
 
     public void OpenInGameSettingsView() => Record();
 

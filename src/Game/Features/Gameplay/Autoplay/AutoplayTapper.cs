@@ -3,6 +3,7 @@ using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Core;
 using Engine.UI;
+using Game.Scenes;
 using UI;
 
 namespace Gameplay;
@@ -40,6 +41,7 @@ public sealed class AutoplayTapper : Component
         }
         if (!FindLevel(out var loop, out var level, out var prompt))
         {
+            PressPlayInTheMenu();
             return;
         }
         if (level.GetValue() - _firstLevel >= Levels)
@@ -94,17 +96,37 @@ public sealed class AutoplayTapper : Component
 
     private bool FindLevel(out GameLoop loop, out Int level, out InterimStuckPrompt prompt)
     {
+        // A level won from the menu's unlock on leads to the menu, and the next level comes in a new game scene.
+        if (_loop is { IsDestroyed: true })
+        {
+            _loop = null;
+        }
         if (_loop is null
-            && World.FindObjectsOfType<GameLoop>().FirstOrDefault() is { LevelConfig: not null } started
+            && World.FindObjectsOfType<GameLoop>().FirstOrDefault(l => !l.IsDestroyed) is { LevelConfig: not null } started
             && World.Services.Find<InterimStuckPrompt>() is { } found)
         {
-            (_loop, _prompt, _level) = (started, found, World.Services.Get<CurrentLevel>().Number);
-            _firstLevel = _level.GetValue();
+            (_loop, _prompt) = (started, found);
+            if (_level is null)
+            {
+                _level = World.Services.Get<CurrentLevel>().Number;
+                _firstLevel = _level.GetValue();
+            }
         }
         loop = _loop!;
         level = _level!;
         prompt = _prompt!;
         return _loop is not null;
+    }
+
+    private void PressPlayInTheMenu()
+    {
+        _sinceTap += World.Time.DeltaTime;
+        if (_sinceTap >= SECONDS_BETWEEN_TAPS
+            && World.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play)
+        {
+            Press(play.GetComponent<RectTransform>()?.ScreenCenter);
+            _sinceTap = 0f;
+        }
     }
 
     private void Press(Vector2? screen)

@@ -173,8 +173,7 @@ public sealed class LevelAutoplay
                 }
                 if (_loop is null
                     && ++sincePlay > FRAMES_BETWEEN_TAPS
-                    && world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play
-                    && play.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
+                    && PlayInTheMenu(world)?.GetComponent<RectTransform>()?.ScreenCenter is { } centre)
                 {
                     _host.Tap(centre);
                     sincePlay = 0;
@@ -188,6 +187,9 @@ public sealed class LevelAutoplay
         }
         _prompt = prompt;
     }
+
+    private static Button? PlayInTheMenu(Engine.Core.World world) =>
+        world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play ? play : null;
 
     /// <summary>Queues a tap where the screen shows the bucket; it lands over the next two frames.</summary>
     public void TapBucket(Bucket bucket)

@@ -81,16 +81,16 @@ public sealed class BoardPrefabs
 
     // A block filling the cell, drawn back from each side that has no wall beside it, so neighbouring walls join
     // into one mass and free-standing ones stand apart. The lighter top is drawn back a little more on those
-    // sides only, which rims the mass without seams between its blocks.
+    // sides only, which rims the mass without seams between its blocks. A free-standing block stays square: a round
+    // one reads as a bucket turned over.
     private static GameObject CreatePiece(World world, Transform parent, WallPiece piece, Material body, Material top)
     {
         var pieceObject = world.CreateObject(piece.Name, parent);
         // Up (one row away from the exit) lies towards -z.
         var block = Edges(piece, WALL_MARGIN);
         var cap = Edges(piece, WALL_MARGIN + WALL_TOP_INSET);
-        var shape = piece.IsRound ? PrimitiveType.Cylinder : PrimitiveType.Cube;
-        AddSlab(world, pieceObject.Transform, "Block", shape, body, block, 0f, WALL_HEIGHT);
-        AddSlab(world, pieceObject.Transform, "Top", shape, top, cap, WALL_HEIGHT, WALL_TOP_THICKNESS);
+        AddSlab(world, pieceObject.Transform, "Block", body, block, 0f, WALL_HEIGHT);
+        AddSlab(world, pieceObject.Transform, "Top", top, cap, WALL_HEIGHT, WALL_TOP_THICKNESS);
         return pieceObject;
     }
 
@@ -104,14 +104,13 @@ public sealed class BoardPrefabs
         World world,
         Transform parent,
         string name,
-        PrimitiveType shape,
         Material material,
         (float Left, float Right, float Near, float Far) edges,
         float bottom,
         float height)
     {
         var slab = world.CreateObject(name, parent).AddComponent<MeshRenderer>();
-        slab.SetPrimitive(shape);
+        slab.SetPrimitive(PrimitiveType.Cube);
         slab.Material = material;
         slab.Transform.LocalPosition = new Vector3((edges.Left + edges.Right) * 0.5f, bottom + (height * 0.5f), (edges.Near + edges.Far) * 0.5f);
         slab.Transform.LocalScale = new Vector3(edges.Right - edges.Left, height, edges.Far - edges.Near);

@@ -27,8 +27,5 @@ public sealed record WallPiece(string Name, WallMask Joins)
         new("Full", WallMask.Up | WallMask.Right | WallMask.Down | WallMask.Left),
     ];
 
-    /// <summary>A free-standing block is round.</summary>
-    public bool IsRound => Joins == WallMask.None;
-
     public bool Connects(WallMask side) => (Joins & side) == side;
 }

@@ -91,6 +91,9 @@ public class Bucket : GridElement, ISandCollector
     /// <summary>The fill label, shown on the belt.</summary>
     public TextMesh CapacityText { get; set; } = null!;
 
+    /// <summary>The colour's symbol, shown while the colour-blind switch is on.</summary>
+    public ColorSymbol ColorSymbol { get; set; } = null!;
+
     /// <summary>Makes the confetti burst of a full bucket leaving.</summary>
     public Func<Transform, GameObject>? ConfettiTemplate { get; set; }
 

@@ -39,6 +39,8 @@ public sealed class BucketPrefab
     private const float FLIP_SECONDS = 0.42f;
     private const float FLIP_HOP = 0.38f;
     private const float LABEL_SIZE = 0.32f;
+    private const float SYMBOL_SIZE = 0.4f;
+    private const float SYMBOL_RISE = 0.08f;
 
     // The label's plate leans back like the view onto the table, so that it faces the camera.
     private const float LABEL_PLATE_TILT = 55f;
@@ -126,6 +128,9 @@ public sealed class BucketPrefab
         plate.Transform.LocalEulerAngles = new Vector3(LABEL_PLATE_TILT, 0f, 0f);
         plate.Transform.LocalScale = _labelPlateSize;
         bucket.CapacityText = label;
+        // A mystery bucket keeps its colour a secret until it is revealed.
+        bucket.ColorSymbol = ColorSymbol.Attach(root.Transform, new Vector3(0f, BODY_HEIGHT + SYMBOL_RISE, 0f), SYMBOL_SIZE,
+            () => bucket is MysteryBucket { IsLocked: true } ? ColorType.None : bucket.ColorType);
 
         bucket.Particles = GrainParticles(world, model.Transform);
         bucket.ClearParticles = ClearParticles(world, model.Transform);

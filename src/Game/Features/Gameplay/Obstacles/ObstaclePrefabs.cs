@@ -18,6 +18,7 @@ public sealed class ObstaclePrefabs
     private const float PIN_ROD_DIAMETER = 0.16f;
     private const float PIN_COLLAR_DIAMETER = 0.22f;
     private const float KEY_HEIGHT = 0.16f;
+    private const float SYMBOL_SIZE = 0.3f;
     private const float LOCK_HEIGHT = 0.3f;
     private const float LOCK_BODY_WIDTH = 0.56f;
     private const float LOCK_BODY_HEIGHT = 0.44f;
@@ -143,6 +144,7 @@ public sealed class ObstaclePrefabs
         Part(world, "Bit", model.Transform, Mesh.Cube, material, new Vector3(0.26f, -0.015f, -0.1f), new Vector3(0.08f, 0.07f, 0.14f));
         Part(world, "Bit", model.Transform, Mesh.Cube, material, new Vector3(0.37f, -0.015f, -0.08f), new Vector3(0.07f, 0.07f, 0.1f));
         Shadow(world, model.Transform, new Vector3(0.8f, 1f, 0.42f), -KEY_HEIGHT);
+        ColorSymbol.Attach(key.Transform, new Vector3(-0.2f, KEY_HEIGHT + 0.12f, 0f), SYMBOL_SIZE, () => key.ColorType);
         return key;
     }
 
@@ -182,6 +184,7 @@ public sealed class ObstaclePrefabs
         Shadow(world, model.Transform, new Vector3(0.74f, 1f, 0.5f), -LOCK_HEIGHT);
 
         padLock.Particles = Sparks(world, padLock.Transform, LOCK_HEIGHT);
+        ColorSymbol.Attach(model.Transform, new Vector3(0f, 0f, -LOCK_BODY_DEPTH * 0.5f - 0.06f), SYMBOL_SIZE, () => padLock.ColorType);
         return padLock;
     }
 
@@ -198,6 +201,7 @@ public sealed class ObstaclePrefabs
         world.Destroy(generator.Collider);
         generator.BucketTransform.GameObject.SetActive(false);
         generator.OutlineObject.SetActive(false);
+        generator.ColorSymbol.GameObject.SetActive(false);
         generator.ShadowObject.SetActive(false);
         generator.BlockedShadowObject.SetActive(false);
 

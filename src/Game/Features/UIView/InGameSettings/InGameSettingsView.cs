@@ -7,7 +7,7 @@ namespace UI;
 
 /// <summary>
 /// The pause menu: resume, restart or go home (the last only once the main menu is unlocked), with the music,
-/// sound and vibration switches, the music and sound volumes and the game's version. Leaving asks the lose-life confirmation first.
+/// sound, vibration and colour-symbol switches, the music and sound volumes and the game's version. Leaving asks the lose-life confirmation first.
 /// </summary>
 public sealed class InGameSettingsView : UIView
 {
@@ -29,7 +29,7 @@ public sealed class InGameSettingsView : UIView
     /// <summary>The effects' volume, 0 to 1; moving it sets the player's stored volume at once.</summary>
     public Slider SoundVolume { get; private set; } = null!;
 
-    /// <summary>The switches, in the order music, sound, vibration.</summary>
+    /// <summary>The switches, in the order music, sound, vibration, colour symbols.</summary>
     public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
 
     /// <summary>"v" and the version of the game, such as "v1.0.0".</summary>
@@ -77,7 +77,7 @@ public sealed class InGameSettingsView : UIView
         CloseButton = widgets.Get<Button>("CloseButton");
         VersionText = widgets.Get<Text>("VersionText");
         GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
-        Toggles = [Toggle(widgets, OptionType.Music), Toggle(widgets, OptionType.Sound), Toggle(widgets, OptionType.Vibration)];
+        Toggles = [Toggle(widgets, OptionType.Music), Toggle(widgets, OptionType.Sound), Toggle(widgets, OptionType.Vibration), Toggle(widgets, OptionType.ColorBlind)];
         MusicVolume = Volume(widgets, "MusicVolume");
         SoundVolume = Volume(widgets, "SoundVolume");
         RestartButton.Clicked += () => Leave(isRestart: true);

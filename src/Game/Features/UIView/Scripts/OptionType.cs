@@ -6,4 +6,5 @@ public enum OptionType
     Music = 0,
     Sound = 1,
     Vibration = 2,
+    ColorBlind = 3,
 }

@@ -8,7 +8,7 @@ using Sounds;
 namespace UI;
 
 /// <summary>
-/// A settings switch for music, sound or vibration: its "off" look while the switch is off and, when it has them,
+/// A settings switch for music, sound, vibration or the colour symbols: its "off" look while the switch is off and, when it has them,
 /// its "on" look and a pill that slides to the side that is on. A switch without a pill squeezes when toggled.
 /// </summary>
 public sealed class ToggleButton : Component
@@ -78,7 +78,7 @@ public sealed class ToggleButton : Component
             case OptionType.Sound:
                 SoundSettings?.ApplySoundSwitch();
                 break;
-            default:
+            case OptionType.Vibration:
                 Haptics?.ApplySwitch();
                 break;
         }
