@@ -54,6 +54,10 @@ internal sealed class PointerReader : IDisposable
                 input.ReleasePointer(position);
             }
         }
+        if (!pointerTaken && InsideView(position, view))
+        {
+            input.Scroll(Rl.GetMouseWheelMove());
+        }
         foreach (var (key, code) in KeyMap.Keys)
         {
             if (Rl.IsKeyPressed(code))

@@ -31,6 +31,9 @@ public sealed class InputState
     /// </summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
+    /// <summary>Mouse-wheel notches turned this frame; positive away from the player.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>Width and height of the game's view in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
@@ -60,6 +63,9 @@ public sealed class InputState
         }
         PointerHeld = false;
     }
+
+    /// <summary>Adds wheel notches to this frame's scroll.</summary>
+    public void Scroll(float notches) => ScrollDelta += notches;
 
     /// <summary>Marks a key as pressed this frame and held.</summary>
     public void PressKey(Key key)
@@ -91,6 +97,7 @@ public sealed class InputState
     {
         PointerDown = false;
         PointerUp = false;
+        ScrollDelta = 0f;
         _pressed.Clear();
     }
 }

@@ -23,7 +23,7 @@ public static class GameScene
 
     private const string LOG_AREA = "GameScene";
     private const string COLOR_CONFIG_NAME = "config/ColorConfig";
-    private const string LEVELS_FOLDER = "levels";
+    public const string LEVELS_FOLDER = "levels";
 
     // Above and in front of the board, looking down at it: the exit row lies a little below the middle of the
     // view, which leaves the upper half for the belt and the picture leaning back behind it.

@@ -16,7 +16,7 @@ internal sealed class ViewPreview : Component
         [
             InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
             LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
-            LoseLifeView.VIEW_NAME,
+            LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME,
         ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
@@ -32,6 +32,11 @@ internal sealed class ViewPreview : Component
 
     protected override void Update()
     {
+        if (!_opened && ViewName == SettingsView.VIEW_NAME)
+        {
+            OpenOverMenu();
+            return;
+        }
         if (_opened
             || World.Services.Find<GameLoop>() is not { } loop
             || World.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true })
@@ -73,6 +78,21 @@ internal sealed class ViewPreview : Component
             case LoseLifeView.VIEW_NAME:
                 LoseLifeView.Create(World, loop.GameState, isRestart: true, World.Services.Find<MetaProgression>()?.LifeSystem);
                 break;
+        }
+    }
+
+    // The menu's settings open from the menu, once it has settled.
+    private void OpenOverMenu()
+    {
+        if (World.FindObjectsOfType<MainMenuView>().FirstOrDefault() is not { IsActiveAndEnabled: true } menu)
+        {
+            return;
+        }
+        _displayShownAt ??= World.Time.UnscaledTime;
+        if (World.Time.UnscaledTime - _displayShownAt.Value >= SETTLE_SECONDS)
+        {
+            _opened = true;
+            menu.OpenSettings();
         }
     }
 }

@@ -215,4 +215,17 @@ public sealed class GameStateTests
         Assert.Equal(6, game.Progress.Last(e => e.Progress == Analytics.LevelProgress.Started).Level);
         Assert.Contains(game.Progress, e => e.Progress == Analytics.LevelProgress.Completed && e.Level == 5);
     }
+
+    [Fact]
+    public void EnterInTheMainMenuPlaysTheStoredLevel()
+    {
+        var game = new GameFlowFixture(7);
+        Assert.True(game.Host.RunUntil(() => game.IsInMainMenu() && game.World.FindObjectsOfType<MainMenuView>().Count == 1, GameFlowFixture.MAX_FRAMES));
+        game.Host.RunFrames(10);
+
+        game.World.Input.PressKey(Engine.Input.Key.Enter);
+
+        Assert.True(game.Host.RunUntil(game.IsPlaying, GameFlowFixture.MAX_FRAMES));
+        Assert.Equal(7, game.Progress.Last(e => e.Progress == Analytics.LevelProgress.Started).Level);
+    }
 }

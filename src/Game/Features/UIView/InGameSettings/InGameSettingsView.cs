@@ -94,7 +94,8 @@ public sealed class InGameSettingsView : UIView
         PanelRows.Remove(Widgets.Get<RectTransform>("Container"), row);
     }
 
-    private static ToggleButton Toggle(ViewWidgets widgets, OptionType type)
+    /// <summary>The switch of <paramref name="type"/> in a settings layout, found by its widgets' names.</summary>
+    internal static ToggleButton Toggle(ViewWidgets widgets, OptionType type)
     {
         var name = type.ToString();
         var toggle = widgets.Object(name + "Toggle").AddComponent<ToggleButton>();

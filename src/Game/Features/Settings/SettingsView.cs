@@ -1,0 +1,77 @@
+using Engine.Core;
+using Engine.UI;
+using Settings;
+
+namespace UI;
+
+/// <summary>
+/// The menu's settings: the music, sound and vibration switches, the privacy policy and the game's version. The
+/// privacy policy shows the consent form where there is one, and the web page when there is none or it fails.
+/// </summary>
+public sealed class SettingsView : UIView
+{
+    public const string VIEW_NAME = "SettingsView";
+
+    public Button PrivacyPolicyButton { get; private set; } = null!;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public Text VersionText { get; private set; } = null!;
+
+    /// <summary>The switches, in the order music, sound, vibration.</summary>
+    public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
+
+    /// <summary>Opens the settings over the menu, which hears when they close.</summary>
+    /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
+    public static SettingsView Create(World world, IMainMenuView listener)
+    {
+        var view = Instantiate<SettingsView>(world, VIEW_NAME);
+        var switches = world.Services.GetOrRegister(OptionSwitches.AllOn);
+        foreach (var toggle in view.Toggles)
+        {
+            toggle.Setting = switches.For(toggle.Type);
+        }
+        view.Init(listener);
+        view.VersionText.Value = InGameSettingsView.VersionLabel;
+        return view;
+    }
+
+    public override bool HandleBack()
+    {
+        Hide(true);
+        return true;
+    }
+
+    protected override void Bind(ViewWidgets widgets)
+    {
+        PrivacyPolicyButton = widgets.Get<Button>("PrivacyPolicyButton");
+        CloseButton = widgets.Get<Button>("CloseButton");
+        VersionText = widgets.Get<Text>("VersionText");
+        GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
+        Toggles = [InGameSettingsView.Toggle(widgets, OptionType.Music), InGameSettingsView.Toggle(widgets, OptionType.Sound), InGameSettingsView.Toggle(widgets, OptionType.Vibration)];
+        CloseButton.Clicked += () => Hide(true);
+        PrivacyPolicyButton.Clicked += OpenPrivacyPolicy;
+    }
+
+    private void OpenPrivacyPolicy()
+    {
+        if (World.Services.Find<IConsentForm>() is { } form)
+        {
+            form.ShowForExistingUser(error =>
+            {
+                if (error is not null)
+                {
+                    OpenPrivacyPage();
+                }
+            });
+            return;
+        }
+        OpenPrivacyPage();
+    }
+
+    private void OpenPrivacyPage()
+    {
+        var launcher = World.Services.Find<IBrowserLauncher>() ?? new SystemBrowserLauncher();
+        PrivacyPolicyPage.Load(World.Content, launcher).Open();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Game.Tests.ViewTests;
+using Settings;
+using UI;
+
+namespace Game.Tests.Settings;
+
+public sealed class SettingsViewTests
+{
+    private readonly ViewWorld _views = new();
+    private readonly RecordingBrowser _browser = new();
+    private readonly MenuListener _menu = new();
+
+    public SettingsViewTests()
+    {
+        _views.World.MakeCurrent();
+        _views.World.Services.Register<IBrowserLauncher>(_browser);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("the form could not load", 1)]
+    public void ThePrivacyPolicyShowsTheConsentFormAndFallsBackToTheBrowserOnlyOnAnError(string? error, int pagesOpened)
+    {
+        var form = new ConsentForm(error);
+        _views.World.Services.Register<IConsentForm>(form);
+        var view = SettingsView.Create(_views.World, _menu);
+        _views.Host.RunFrames(30);
+
+        _views.Press(view.PrivacyPolicyButton);
+
+        Assert.Equal(1, form.Shown);
+        Assert.Equal(pagesOpened, _browser.Started.Count);
+    }
+
+    [Fact]
+    public void WithoutAConsentFormThePrivacyPageOpensAtTheConfiguredHttpsAddress()
+    {
+        var view = SettingsView.Create(_views.World, _menu);
+        _views.Host.RunFrames(30);
+
+        _views.Press(view.PrivacyPolicyButton);
+
+        var started = Assert.Single(_browser.Started);
+        Assert.StartsWith("https://", started.ArgumentList[^1]);
+        Assert.False(started.UseShellExecute);
+    }
+
+    [Fact]
+    public void TheSwitchesFlipThePlayersSettingsAndClosingTellsTheMenu()
+    {
+        var switches = _views.World.Services.Register(OptionSwitches.AllOn());
+        var view = SettingsView.Create(_views.World, _menu);
+        _views.Host.RunFrames(30);
+
+        _views.Press(view.Toggles[0].Button);
+        _views.Press(view.CloseButton);
+
+        Assert.False(switches.Music.GetValue());
+        Assert.True(switches.Sound.GetValue());
+        Assert.StartsWith("v", view.VersionText.Value);
+        Assert.Same(view, _menu.Closed);
+    }
+
+    private sealed class ConsentForm(string? error) : IConsentForm
+    {
+        public int Shown { get; private set; }
+
+        public void ShowForExistingUser(Action<string?> done)
+        {
+            Shown++;
+            done(error);
+        }
+    }
+
+    private sealed class RecordingBrowser : IBrowserLauncher
+    {
+        public List<ProcessStartInfo> Started { get; } = [];
+
+        public void Start(ProcessStartInfo startInfo) => Started.Add(startInfo);
+    }
+
+    private sealed class MenuListener : IMainMenuView
+    {
+        public UIView? Closed { get; private set; }
+
+        public void ViewOpened(UIView view) { }
+
+        public void ViewClosed(UIView view) => Closed = view;
+    }
+}
