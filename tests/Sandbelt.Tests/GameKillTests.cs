@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using ApplicationFlow;
 using Engine.Diagnostics;
 using Engine.Services;
 
@@ -60,13 +59,6 @@ public sealed class GameKillTests : IDisposable
             {
                 Assert.True(stored > won, $"{at}: level {won} was reported won, but the stored level is {stored}");
                 wins += run.Won;
-            }
-            // From that level on the game starts in the main menu, where the headless player does not go yet:
-            // the lane starts over as a new player.
-            if (stored >= GameState.MAIN_MENU_UNLOCK_LEVEL)
-            {
-                Directory.Delete(dataDir, recursive: true);
-                stored = 1;
             }
         }
         return wins;
