@@ -69,6 +69,7 @@ public static class GameScenePlay
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());
         }
         loop.GameObject.AddComponent<PauseOnFocusLoss>();
+        BoardKeyboardCursor.Create(loop.GameObject);
         if (demoTaps)
         {
             loop.GameObject.AddComponent<DemoTapper>();
