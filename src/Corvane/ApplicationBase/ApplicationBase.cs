@@ -15,18 +15,15 @@ public sealed class ApplicationBase : Component
 
     private const string LOG_AREA = "App";
 
-    [Resolved]
-    public AppStateMachine AppStateMachine { get; private set; } = null!;
+    // The application's services, registered by the boot scene before the root is added; Awake reads three of
+    // them, so a missing one fails as the root attaches, naming its type.
+    private AppStateMachine AppStateMachine => World.Services.Get<AppStateMachine>();
 
-    /// <summary>The foreground time, persisted.</summary>
-    [Resolved]
-    public TotalAppTimeInt TotalAppTime { get; private set; } = null!;
+    private TotalAppTimeInt TotalAppTime => World.Services.Get<TotalAppTimeInt>();
 
-    [Resolved]
-    public ApplicationUserState ApplicationUserState { get; private set; } = null!;
+    private ApplicationUserState ApplicationUserState => World.Services.Get<ApplicationUserState>();
 
-    [Resolved]
-    private ApplicationGameEvents GameEvents { get; set; } = null!;
+    private ApplicationGameEvents GameEvents => World.Services.Get<ApplicationGameEvents>();
 
     protected override void Awake()
     {

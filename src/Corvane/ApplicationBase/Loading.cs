@@ -27,16 +27,22 @@ public sealed class Loading : Component
 
     private float _progress;
 
+    // The screen's own parts, made by Create.
+    private LoadingProgressBar _bar = null!;
+    private CanvasGroup _canvasGroup = null!;
+    private Text _versionText = null!;
+    private GameObject _logosContainer = null!;
+
     /// <summary>The bar and its percentage.</summary>
-    public LoadingProgressBar LoadingBarImage { get; private set; } = null!;
+    public LoadingProgressBar LoadingBarImage => _bar;
 
     /// <summary>Fades the whole screen.</summary>
-    public CanvasGroup CanvasGroup { get; private set; } = null!;
+    public CanvasGroup CanvasGroup => _canvasGroup;
 
-    public Text VersionText { get; private set; } = null!;
+    public Text VersionText => _versionText;
 
     /// <summary>The game's name and the grains over it.</summary>
-    public GameObject LogosContainer { get; private set; } = null!;
+    public GameObject LogosContainer => _logosContainer;
 
     /// <summary>Progress of the scene being loaded, 0..1.</summary>
     public float SceneProgress { get; set; }
@@ -57,7 +63,7 @@ public sealed class Loading : Component
         canvas.SortingOrder = SORTING_ORDER;
         world.Scenes.DontDestroyOnLoad(canvas.GameObject);
         var loading = canvas.GameObject.AddComponent<Loading>();
-        loading.CanvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
+        loading._canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
         var root = canvas.Transform;
 
         var background = AddImage(world, "Background", root, look.Background);
@@ -89,10 +95,10 @@ public sealed class Loading : Component
         version.Style = FontStyle.Regular;
         version.RectTransform.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(0f, 40f));
 
-        loading.LoadingBarImage = new LoadingProgressBar(fill, percent);
-        loading.VersionText = version;
-        loading.LogosContainer = logos;
-        loading.LoadingBarImage.SetFillAmount(0f);
+        loading._bar = new LoadingProgressBar(fill, percent);
+        loading._versionText = version;
+        loading._logosContainer = logos;
+        loading._bar.SetFillAmount(0f);
         return loading;
     }
 
@@ -114,7 +120,7 @@ public sealed class Loading : Component
             {
                 _progress = 1f;
             }
-            LoadingBarImage.SetFillAmount(_progress);
+            _bar.SetFillAmount(_progress);
         }
         if (_progress == 1f)
         {
@@ -124,21 +130,21 @@ public sealed class Loading : Component
 
     private void Show()
     {
-        CanvasGroup.Alpha = 1f;
+        _canvasGroup.Alpha = 1f;
         _progress = 0f;
-        LoadingBarImage.SetFillAmount(0f);
+        _bar.SetFillAmount(0f);
         GameObject.SetActive(true);
         World.Events.Raise(new LoadingStartedEvent());
-        LogosContainer.SetActive(true);
+        _logosContainer.SetActive(true);
     }
 
     private void Hide()
     {
-        CanvasGroup.Alpha -= FADE_STEP;
-        LoadingBarImage.SetFillAmount(1f);
-        if (CanvasGroup.Alpha <= 0f)
+        _canvasGroup.Alpha -= FADE_STEP;
+        _bar.SetFillAmount(1f);
+        if (_canvasGroup.Alpha <= 0f)
         {
-            LogosContainer.SetActive(false);
+            _logosContainer.SetActive(false);
             GameObject.SetActive(false);
             World.Events.Raise(new LoadingCompletedEvent());
         }

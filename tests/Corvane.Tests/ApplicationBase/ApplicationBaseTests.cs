@@ -44,7 +44,7 @@ public sealed class ApplicationBaseTests
         _app.Host.Step();
         Assert.True(second.IsDestroyed);
         Assert.Same(app, _app.World.Services.Get<Corvane.ApplicationBase.ApplicationBase>());
-        Assert.Equal(1, app.ApplicationUserState.SessionCount);
+        Assert.Equal(1, _app.World.Services.Get<ApplicationUserState>().SessionCount);
     }
 
     [Fact]
@@ -101,8 +101,8 @@ public sealed class ApplicationBaseTests
         _gameEvents.IAPPurchasedGameEvent.Raise(new IAPPurchaseData("no_ads", 2.99f));
         _app.World.Quit();
 
-        Assert.Equal(7, app.ApplicationUserState.AppEvents.Events.Single().Level);
-        Assert.Equal("no_ads", app.ApplicationUserState.Data.LastPurchaseSku);
+        Assert.Equal(7, _app.World.Services.Get<ApplicationUserState>().AppEvents.Events.Single().Level);
+        Assert.Equal("no_ads", _app.World.Services.Get<ApplicationUserState>().Data.LastPurchaseSku);
         Assert.Equal(1, quits);
     }
 

@@ -36,18 +36,18 @@ public sealed class BootSceneTests
         var (host, _) = Launch();
         host.RunFrames(3);
         var loading = host.World.Services.Get<Loading>();
-        var app = host.World.Services.Get<ApplicationBase>();
+        Assert.True(host.World.Services.Has<ApplicationBase>());
         Assert.True(loading.IsShown);
         Assert.Empty(host.World.FindObjectsOfType<GameLoop>());
 
-        Assert.True(host.RunUntil(() => app.AppStateMachine.CurrentState is GameStateBase && !loading.IsShown, MAX_FRAMES));
+        Assert.True(host.RunUntil(() => host.World.Services.Get<AppStateMachine>().CurrentState is GameStateBase && !loading.IsShown, MAX_FRAMES));
         host.RunFrames(2);
 
         Assert.NotNull(host.World.FindObjectsOfType<GameLoop>().Single().LevelConfig);
         Assert.Null(host.World.Scenes.GetSceneByBuildIndex(BootScene.BUILD_INDEX));
         Assert.Equal(GameScene.BUILD_INDEX, host.World.Scenes.ActiveScene.BuildIndex);
         Assert.Same(host.World.Scenes.KeptObjects, loading.GameObject.Scene);
-        Assert.Equal(1, app.ApplicationUserState.SessionCount);
+        Assert.Equal(1, host.World.Services.Get<ApplicationUserState>().SessionCount);
     }
 
     [Fact]
@@ -55,7 +55,6 @@ public sealed class BootSceneTests
     {
         var (host, variables) = Launch();
         Assert.True(host.RunUntil(() => host.World.Services.Find<GameLoop>() is { LevelConfig: not null }, MAX_FRAMES));
-        var app = host.World.Services.Get<ApplicationBase>();
         var game = host.World.Services.Get<IGameLoop>();
 
         game.Complete(1);
@@ -64,8 +63,8 @@ public sealed class BootSceneTests
         Assert.Equal(2, variables.Get<DBInt>(GameVariables.LEVEL).GetValue());
         Assert.Equal(
             [(AppEventType.LevelCompleted, 1), (AppEventType.LevelFailed, 2)],
-            app.ApplicationUserState.AppEvents.Events.Select(e => (e.Type, e.Level)));
-        Assert.Equal(1, app.ApplicationUserState.LevelsCompletedInSession);
+            host.World.Services.Get<ApplicationUserState>().AppEvents.Events.Select(e => (e.Type, e.Level)));
+        Assert.Equal(1, host.World.Services.Get<ApplicationUserState>().LevelsCompletedInSession);
     }
 
     [Fact]
