@@ -6,6 +6,7 @@ using Engine.Hosting;
 using Engine.Services;
 using Engine.UI;
 using Game.Tests.Lives;
+using Game.Tests.Sound;
 using Gameplay;
 using Lives;
 using UI;

@@ -2,6 +2,7 @@ using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
+using Game.Tests.Sound;
 
 namespace Game.Tests.ViewTests;
 

@@ -1,6 +1,7 @@
 using Catalog;
 using Engine.Core;
 using Game.Tests.Gameplay.Board;
+using Game.Tests.Sound;
 using Gameplay;
 using Sounds;
 
@@ -44,7 +45,7 @@ internal sealed class ObstacleBoard : IDisposable
 
     public Grid Grid => _board.Grid;
 
-    public RecordingSoundSystem Sounds { get; } = new();
+    public FeedbackRecorder Sounds { get; } = new();
 
     public static LevelConfig Level(string rows, params BucketInfo[] capacities) => BoardFixture.Level(rows, capacities);
 

@@ -71,12 +71,8 @@ public sealed class ExtraSlotView : UIView
         BuyButton.Clicked += Buy;
     }
 
-    private void CloseRvRow()
-    {
-        var rv = RvButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
-        var buy = BuyButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
-        PanelRows.Remove(Widgets.Get<RectTransform>("Container"), buy - rv);
-    }
+    private void CloseRvRow() => PanelRows.RemoveRowBelow(
+        Widgets.Get<RectTransform>("Container"), BuyButton.GetComponent<RectTransform>()!, RvButton.GetComponent<RectTransform>()!);
 
     private void Buy()
     {

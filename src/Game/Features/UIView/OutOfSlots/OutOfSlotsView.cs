@@ -142,12 +142,8 @@ public sealed class OutOfSlotsView : UIView
     }
 
     // One choice per offer: a quick second press neither pays twice nor gives up a level just revived.
-    private void CloseRvRow()
-    {
-        var rv = RvButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
-        var buy = BuyButton.GetComponent<RectTransform>()!.AnchoredPosition.Y;
-        PanelRows.Remove(Widgets.Get<RectTransform>("Container"), buy - rv);
-    }
+    private void CloseRvRow() => PanelRows.RemoveRowBelow(
+        Widgets.Get<RectTransform>("Container"), BuyButton.GetComponent<RectTransform>()!, RvButton.GetComponent<RectTransform>()!);
 
     private void Buy()
     {

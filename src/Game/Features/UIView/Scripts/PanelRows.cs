@@ -21,4 +21,11 @@ public static class PanelRows
             }
         }
     }
+
+    /// <summary>
+    /// Takes out the row of <paramref name="row"/>, one row pitch below <paramref name="rowAbove"/>: the offers'
+    /// ad button under their buy button when no ad can be shown.
+    /// </summary>
+    public static void RemoveRowBelow(RectTransform container, RectTransform rowAbove, RectTransform row) =>
+        Remove(container, rowAbove.AnchoredPosition.Y - row.AnchoredPosition.Y);
 }

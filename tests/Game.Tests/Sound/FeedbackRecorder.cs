@@ -1,13 +1,17 @@
 using Sounds;
 
-namespace Game.Tests.ViewTests;
+namespace Game.Tests.Sound;
 
-/// <summary>Counts the button clicks and light haptics the views ask for.</summary>
+/// <summary>Counts the sounds and haptics that views and board elements ask for.</summary>
 internal sealed class FeedbackRecorder : ISoundSystem, IHapticsSystem
 {
     public int Clicks { get; private set; }
 
     public int LightHaptics { get; private set; }
+
+    public int PinReleases { get; private set; }
+
+    public int KeyUnlocks { get; private set; }
 
     public void PlayButtonClickSound() => Clicks++;
 
@@ -49,13 +53,9 @@ internal sealed class FeedbackRecorder : ISoundSystem, IHapticsSystem
     {
     }
 
-    public void PlayPinReleaseSound()
-    {
-    }
+    public void PlayPinReleaseSound() => PinReleases++;
 
-    public void PlayKeyUnlockSound()
-    {
-    }
+    public void PlayKeyUnlockSound() => KeyUnlocks++;
 
     public void PlayMediumHaptic()
     {
