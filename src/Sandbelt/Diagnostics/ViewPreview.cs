@@ -2,6 +2,7 @@ using System.Numerics;
 using ApplicationFlow;
 using Engine.Core;
 using Gameplay;
+using Mechanics;
 using UI;
 
 namespace Sandbelt.Diagnostics;
@@ -16,7 +17,7 @@ internal sealed class ViewPreview : Component
         [
             InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
             LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
-            LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME,
+            LoseLifeView.VIEW_NAME, UnlockMechanicView.VIEW_NAME, SettingsView.VIEW_NAME,
         ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
@@ -77,6 +78,13 @@ internal sealed class ViewPreview : Component
                 break;
             case LoseLifeView.VIEW_NAME:
                 LoseLifeView.Create(World, loop.GameState, isRestart: true, World.Services.Find<MetaProgression>()?.LifeSystem);
+                break;
+            case UnlockMechanicView.VIEW_NAME when World.Services.Find<MechanicLevelConfig>() is { } mechanics:
+                var level = World.Services.Find<CurrentLevel>()?.Number.GetValue() ?? 1;
+                if ((mechanics.CheckLevelForNewMechanic(level) ?? mechanics.NextMechanic(level)) is { } mechanic)
+                {
+                    UnlockMechanicView.Create(World, loop.GameState, mechanic, null);
+                }
                 break;
         }
     }
