@@ -109,7 +109,8 @@ public sealed class UIFocus
     }
 
     // The nearest control that way among those level with it (their boxes overlap across the move), so Down goes
-    // to the next row; failing that, the nearest that way with sideways distance counting double.
+    // to the next row; failing that, the nearest within a cone that way, sideways distance counting double. Nothing
+    // there leaves the focus where it is rather than jumping across the screen.
     private void MoveToward(Component from, Vector2 direction)
     {
         CollectTargets();
@@ -128,6 +129,10 @@ public sealed class UIFocus
             }
             var sideways = MathF.Abs(Vector2.Dot(offset, across));
             var level = sideways < Vector2.Dot((target.Size + origin.Size) * 0.5f, across);
+            if (!level && sideways > 2f * ahead)
+            {
+                continue;
+            }
             var score = level ? ahead : ahead + (2f * sideways);
             if ((level && !bestLevel) || (level == bestLevel && score < bestScore))
             {
