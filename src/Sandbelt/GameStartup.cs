@@ -31,14 +31,18 @@ internal sealed class GameStartup : IDisposable
 
     private readonly HostServices _services;
 
-    private GameStartup(World world, HostServices services, VariableRegistry variables)
+    private GameStartup(World world, HostServices services, VariableRegistry variables, DataFolder dataFolder)
     {
+        DataFolder = dataFolder;
         World = world;
         _services = services;
         Variables = variables;
     }
 
     public World World { get; }
+
+    /// <summary>The player's folder of settings, logs and saved pictures.</summary>
+    public DataFolder DataFolder { get; }
 
     /// <summary>The game's shared variables, loaded from content.</summary>
     public VariableRegistry Variables { get; }
@@ -109,7 +113,7 @@ internal sealed class GameStartup : IDisposable
         {
             world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         }
-        startup = new GameStartup(world, services, variables);
+        startup = new GameStartup(world, services, variables, dataFolder);
         return true;
     }
 
