@@ -37,8 +37,9 @@ internal sealed class LaunchOptions
           --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
                             GlobalView (the top bar), LevelDifficultyView, InvertedAlpha, the result views
                             LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView,
-                            UnlockMechanicView (the mechanic the level brings, else the next one);
-                            SettingsView opens over the main menu (a stored level of 6 or more)
+                            UnlockMechanicView (the mechanic the level brings, else the next one), the ads'
+                            NoInternetView and RewardedAdWindow; SettingsView opens over the main menu (a stored
+                            level of 6 or more)
           --reward LIST     once the level's display is in, grant rewards as a shop purchase would and play their
                             animation: TYPE=AMOUNT[,TYPE=AMOUNT...] of content/RewardTypes, such as Coins=500,Clear=3
           --stats           print frame-timing statistics at exit
