@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Tests.Lives;
 using Game.Tests.Sound;
 using Lives;
+using Monetization;
 using UI;
 
 namespace Game.Tests.ViewTests;
@@ -192,6 +193,40 @@ public sealed class RefillLivesViewTests
         Assert.Equal(3, Lives.GetLivesCount());
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheAdForALifeIsOfferedFromItsLevelOnWhenLivesCanBeBought(int level, bool offered)
+    {
+        Lives.Level.SetValue(level);
+        Lives.UsedFreeLivesRefill.SetValue(true);
+        LeaveLives(2);
+
+        Assert.Equal(offered, Open(_loop).RvButton.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 2, "CloseRefillLivesView(Restart)")]
+    [InlineData(false, 3, "ViewClosed(refill_lives)")]
+    public void AWatchedAdGivesALifeAndTellsTheOpenerTheOfferClosed(bool inLevel, int livesAfter, string told)
+    {
+        _world.Services.Register<IRewardedAd>(new WatchedAd());
+        var menu = new RecordingMenu();
+        Lives.Level.SetValue(10);
+        Lives.UsedFreeLivesRefill.SetValue(true);
+        LeaveLives(2);
+        var view = RefillLivesView.Create(_world, inLevel ? _loop : null, inLevel ? null : menu, _closed.Add, _meta);
+        _host.RunSeconds(PopUp.POP_DURATION);
+
+        Press(view.RvButton.Button);
+
+        // In a level the life goes at once on the restart it was given for.
+        Assert.Equal(livesAfter, Lives.GetLivesCount());
+        Assert.Equal([true], _closed);
+        Assert.Contains(told, inLevel ? _loop.Calls : menu.Calls);
+        Assert.True(view.IsDestroyed);
+    }
+
     private RefillLivesView Open(ViewRecordingLoop loop)
     {
         var view = RefillLivesView.Create(_world, loop, null, _closed.Add, _meta);
@@ -214,6 +249,24 @@ public sealed class RefillLivesViewTests
     {
         _host.Tap(point);
         _host.RunFrames(3);
+    }
+
+    /// <summary>An ad that is always ready and always watched to the end.</summary>
+    private sealed class WatchedAd : IRewardedAd
+    {
+        public bool AdShowing => false;
+
+        public bool Show(string placement, IFullScreenAd listener)
+        {
+            listener.AdHidden(this, true, placement);
+            return true;
+        }
+
+        public void Load()
+        {
+        }
+
+        public bool IsAdLoaded() => true;
     }
 
     private sealed class RecordingMenu : IMainMenuView, IGlobalView

@@ -66,8 +66,8 @@ public sealed class RefillLivesView : UIView
 
     public Button BuyButton { get; private set; } = null!;
 
-    /// <summary>Where the rewarded-ad button goes; hidden while the game offers no rewarded ads.</summary>
-    public Button RvButton { get; private set; } = null!;
+    /// <summary>A life for a rewarded ad, once the level allows ads for lives.</summary>
+    public RVButton RvButton { get; private set; } = null!;
 
     public Button FreeButton { get; private set; } = null!;
 
@@ -141,7 +141,7 @@ public sealed class RefillLivesView : UIView
         FullLivesText = widgets.Object("FullLivesText");
         LivesRow = widgets.Object("LivesRow");
         BuyButton = widgets.Get<Button>("BuyButton");
-        RvButton = widgets.Get<Button>("RvButton");
+        RvButton = widgets.Get<RVButton>("RvButton");
         FreeButton = widgets.Get<Button>("FreeButton");
         CloseButton = widgets.Get<Button>("CloseButton");
         for (var i = 1; i <= LifeSystem.MAX_LIVES_COUNT; i++)
@@ -150,6 +150,7 @@ public sealed class RefillLivesView : UIView
         }
         ContainerCanvasGroup = ViewRect.GameObject.AddComponent<CanvasGroup>();
         GameObject.AddComponent<PopUp>().ContainerRect = ViewRect.Transform;
+        RvButton.Init(OnRvWatched);
         BuyButton.Clicked += Buy;
         FreeButton.Clicked += Free;
         CloseButton.Clicked += Close;
@@ -169,8 +170,7 @@ public sealed class RefillLivesView : UIView
         LivesCountText.GameObject.SetActive(!isInfinite);
         LivesCountText.Value = lives.GetLivesCount().ToString(CultureInfo.InvariantCulture);
         BuyButton.GameObject.SetActive(canBuy);
-        // No rewarded ads are offered yet; the button's place is kept in the layout.
-        RvButton.GameObject.SetActive(false);
+        RvButton.GameObject.SetActive(canBuy && lives.CanShowRv);
         FreeButton.GameObject.SetActive(!isUsed);
         var showFull = isFull && !isInfinite;
         TimerObject.SetActive(!showFull);
@@ -280,6 +280,23 @@ public sealed class RefillLivesView : UIView
         }
         LifeSystem.UseFreeLivesRefill();
         _meta.Animations.PlayLivesAnimation(_livesToRefill);
+        RestartTheLevel();
+        _closeCallback?.Invoke(true);
+        Hide(true);
+    }
+
+    /// <summary>
+    /// The ad paid out: one more life. The close callback hears of it too, so whoever opened the offer (the menu
+    /// makes its top bar usable again) learns that it closed.
+    /// </summary>
+    private void OnRvWatched()
+    {
+        if (IsHidden)
+        {
+            return;
+        }
+        LifeSystem.AddRvLives();
+        _meta.Animations.PlayLivesAnimation(LifeSystem.RvRefillAmount);
         RestartTheLevel();
         _closeCallback?.Invoke(true);
         Hide(true);
