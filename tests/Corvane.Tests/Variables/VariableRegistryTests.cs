@@ -43,7 +43,9 @@ public sealed class VariableRegistryTests
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
             Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
         }
-        Assert.Equal(24, registry.Names.Count());
+        Assert.Equal("", registry.Get<DBString>("BoosterSinkJson").GetValue());
+        Assert.Equal("", registry.Get<DBString>("BoosterSinkAttemptJson").GetValue());
+        Assert.Equal(26, registry.Names.Count());
     }
 
     [Fact]
