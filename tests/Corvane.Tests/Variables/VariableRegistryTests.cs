@@ -45,7 +45,10 @@ public sealed class VariableRegistryTests
         }
         Assert.Equal("", registry.Get<DBString>("BoosterSinkJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("BoosterSinkAttemptJson").GetValue());
-        Assert.Equal(26, registry.Names.Count());
+        Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
+        Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
+        Assert.False(registry.Get<Bool>("SkipAds").GetValue());
+        Assert.Equal(29, registry.Names.Count());
     }
 
     [Fact]
