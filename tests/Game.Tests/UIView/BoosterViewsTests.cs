@@ -185,7 +185,8 @@ public sealed class BoosterViewsTests
                 InitialCount = 2, Price = 100, BuyCount = 3, RvRewardCount = 1, IsCoinEnabled = coinEnabled, IsRVEnabled = rvEnabled,
             },
         };
-        var booster = new Booster(asset, new BoosterSaveData(new Corvane.Variables.String()), new Int());
+        var booster = new Booster(asset, new BoosterSaveData(new Corvane.Variables.String()), new Int(),
+            new Analytics.AnalyticsBoosterSinkData(new Corvane.Variables.String()), new Analytics.AnalyticsBoosterSinkAttemptData(new Corvane.Variables.String()));
         booster.BoughtWithCoin(2);
         return new OfferButton(booster, _buttonRect);
     }
