@@ -80,7 +80,7 @@ public sealed partial class LevelConfig
 
     public bool HasColorInRatios(Color32 pixelColor) => FindRatio(pixelColor) is not null;
 
-    public void AddColorInRatios(Color32 pixelColor, ColorAnalyzer colorAnalyzer) =>
+    private void AddColorInRatios(Color32 pixelColor, ColorAnalyzer colorAnalyzer) =>
         RatiosInLevel.Add(new ColorRatioInfo(pixelColor, colorAnalyzer.GetColorTypeForColor(pixelColor)));
 
     /// <summary>Derives the cells' colours and counts the buckets of each picture colour (chests not included).</summary>
@@ -106,7 +106,7 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Adds a bucket to the first ratio entry of that colour type, if there is one.</summary>
-    public void AddBasketInRatios(ColorType colorType)
+    private void AddBasketInRatios(ColorType colorType)
     {
         var ratio = RatiosInLevel.FirstOrDefault(r => r.ColorType == colorType);
         if (ratio is not null)
@@ -116,7 +116,7 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Turns the cells' palette indices into colour types.</summary>
-    public void AssignGlobalColorIds(ColorAnalyzer colorAnalyzer)
+    private void AssignGlobalColorIds(ColorAnalyzer colorAnalyzer)
     {
         foreach (var cell in cellData)
         {
