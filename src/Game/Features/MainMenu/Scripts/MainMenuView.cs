@@ -60,6 +60,9 @@ public sealed class MainMenuView : UIView, IMainMenuView
     /// <summary>The nodes on the path, from the lowest level shown up.</summary>
     public IReadOnlyList<MainMenuLevelBucket> LevelBuckets => _buckets;
 
+    /// <summary>The view opened from the menu that is showing, if any.</summary>
+    public UIView? CurrentView => _currentView;
+
     /// <summary>Where the path stands before any hand scroll; the level-complete step moves it.</summary>
     public float PathY => _pathY;
 

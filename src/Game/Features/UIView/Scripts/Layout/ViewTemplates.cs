@@ -15,7 +15,7 @@ public sealed class ViewTemplates
     public const string FOLDER = "ui";
 
     /// <summary>The palette's file name in that folder.</summary>
-    private const string PALETTE_NAME = "Palette";
+    public const string PALETTE_NAME = "Palette";
 
     private readonly World _world;
     private readonly Dictionary<string, ViewLayout> _layouts = new(StringComparer.Ordinal);
