@@ -103,7 +103,6 @@ public sealed class LevelAutoplay
                 else
                 {
                     Press(stuck.CloseButton);
-                    restarts++;
                 }
                 continue;
             }
@@ -112,6 +111,7 @@ public sealed class LevelAutoplay
                 if (failed.RestartButton.IsInteractable)
                 {
                     Press(failed.RestartButton);
+                    restarts++;
                 }
                 else
                 {
