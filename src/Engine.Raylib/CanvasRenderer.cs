@@ -16,6 +16,14 @@ internal sealed class CanvasRenderer
 {
     private const int CORNER_SEGMENTS = 8;
 
+    // The keyboard focus ring, in canvas units: a bright band around the control with a dark edge, so it shows on
+    // light and dark panels alike.
+    private const float FOCUS_GAP = 10f;
+    private const float FOCUS_WIDTH = 9f;
+    private const float FOCUS_EDGE = 4f;
+    private static readonly RlColor _focusColor = new(255, 210, 63, 255);
+    private static readonly RlColor _focusEdgeColor = new(20, 16, 40, 230);
+
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
     private readonly List<CanvasElement> _elements = [];
@@ -53,6 +61,34 @@ internal sealed class CanvasRenderer
                 }
             }
         }
+        DrawFocusRing(UIInput.Of(world).Focus.Current);
+    }
+
+    private static void DrawFocusRing(Component? focused)
+    {
+        if (focused?.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
+        {
+            return;
+        }
+        var box = ScreenBox.Of(rect.LayoutNode, canvas);
+        var pixels = canvas.ScaleFactor;
+        var gap = FOCUS_GAP * pixels;
+        var width = FOCUS_WIDTH * pixels;
+        var edge = FOCUS_EDGE * pixels;
+        var left = box.Pivot.X - box.Origin.X;
+        var top = box.Pivot.Y - box.Origin.Y;
+        var radius = (focused.GetComponent<UI.Image>()?.CornerRadius ?? 0f) * box.PixelsPerUnit;
+        DrawBand(new Rectangle(left - gap - width - edge, top - gap - width - edge, box.Width + (2f * (gap + width + edge)), box.Height + (2f * (gap + width + edge))), radius + gap + width + edge, edge, _focusEdgeColor);
+        DrawBand(new Rectangle(left - gap - width, top - gap - width, box.Width + (2f * (gap + width)), box.Height + (2f * (gap + width))), radius + gap + width, width, _focusColor);
+    }
+
+    // A band drawn inside the rectangle's edge.
+    private static void DrawBand(Rectangle outer, float radius, float thickness, RlColor color)
+    {
+        var inner = new Rectangle(outer.X + (thickness * 0.5f), outer.Y + (thickness * 0.5f), outer.Width - thickness, outer.Height - thickness);
+        var innerRadius = MathF.Max(0f, radius - (thickness * 0.5f));
+        var roundness = MathF.Min(1f, 2f * innerRadius / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)));
+        Rl.DrawRectangleRoundedLinesEx(inner, roundness, CornerSegments(radius), thickness, color);
     }
 
     private void DrawImage(UI.Image image, ScreenBox box, float alpha)

@@ -9,6 +9,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Platform.Ads;
 using Debugging;
 using Rewards;
 using Shop;
@@ -30,14 +31,18 @@ internal sealed class GameStartup : IDisposable
 
     private readonly HostServices _services;
 
-    private GameStartup(World world, HostServices services, VariableRegistry variables)
+    private GameStartup(World world, HostServices services, VariableRegistry variables, DataFolder dataFolder)
     {
+        DataFolder = dataFolder;
         World = world;
         _services = services;
         Variables = variables;
     }
 
     public World World { get; }
+
+    /// <summary>The player's folder of settings, logs and saved pictures.</summary>
+    public DataFolder DataFolder { get; }
 
     /// <summary>The game's shared variables, loaded from content.</summary>
     public VariableRegistry Variables { get; }
@@ -95,6 +100,7 @@ internal sealed class GameStartup : IDisposable
         }
         RegisterMetaProgression(world, variables, level);
         StoreSystem.Install(world, variables);
+        DesktopAds.Install(world, variables);
         InstallDebugPanel(world, variables, options.Debug);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
@@ -107,7 +113,7 @@ internal sealed class GameStartup : IDisposable
         {
             world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         }
-        startup = new GameStartup(world, services, variables);
+        startup = new GameStartup(world, services, variables, dataFolder);
         return true;
     }
 
@@ -119,6 +125,12 @@ internal sealed class GameStartup : IDisposable
         if (world.Services.Find<DesktopStore>() is { } store)
         {
             actions.AddSwitch("Store fails purchases", store.FailPurchases);
+        }
+        if (world.Services.Find<SimulatedAdNetwork>() is { } ads)
+        {
+            actions.AddSwitch("Ads: no fill", ads.NoFill);
+            actions.AddSwitch("Ads: display fails", ads.DisplayFails);
+            actions.AddSwitch("Skip ads (reward at once)", variables.Get<Bool>(DesktopAds.SKIP_ADS));
         }
         DebugPanel.Create(world, open);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ApplicationFlow;
 using Engine.Core;
 using Gameplay;
+using Platform.Ads;
 using UI;
 
 namespace Sandbelt.Diagnostics;
@@ -16,7 +17,7 @@ internal sealed class ViewPreview : Component
         [
             InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
             LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
-            LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME,
+            LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME, NoInternetView.VIEW_NAME, RewardedAdWindow.VIEW_NAME,
         ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
@@ -74,6 +75,12 @@ internal sealed class ViewPreview : Component
                 break;
             case ExtraSlotView.VIEW_NAME when World.Services.Find<MetaProgression>() is { } meta:
                 ExtraSlotView.Create(World, loop.GameState, World.Services.Get<ConveyorBelt>(), meta.OutOfSlot, meta.Coin);
+                break;
+            case NoInternetView.VIEW_NAME:
+                NoInternetView.Create(World, NoInternetView.VIEW_NAME, null);
+                break;
+            case RewardedAdWindow.VIEW_NAME:
+                RewardedAdWindow.Create(World, (World.Services.Find<SimulatedAdNetwork>()?.Settings ?? new AdNetworkSettings()).RewardedSeconds, _ => { });
                 break;
             case LoseLifeView.VIEW_NAME:
                 LoseLifeView.Create(World, loop.GameState, isRestart: true, World.Services.Find<MetaProgression>()?.LifeSystem);

@@ -2,7 +2,6 @@ using System.Numerics;
 using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Core;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
@@ -135,12 +134,15 @@ public sealed class MainMenuView : UIView, IMainMenuView
         SettingsButton.Clicked += OpenSettings;
     }
 
+    /// <summary>Enter plays, unless a button has the keyboard's focus.</summary>
+    public override bool HandleSubmit()
+    {
+        Play();
+        return true;
+    }
+
     protected override void Update()
     {
-        if (World.Input.WasKeyPressed(Key.Enter))
-        {
-            Play();
-        }
         var y = _pathY + Scroller.Offset;
         BackgroundTransform.AnchoredPosition = new Vector2(BackgroundTransform.AnchoredPosition.X, y);
         FadeAtEdges(y);
