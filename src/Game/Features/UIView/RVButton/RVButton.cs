@@ -92,10 +92,13 @@ public sealed class RVButton : Component, IFullScreenAd
         _adLoadingRoutine = StartRoutine(AdLoading());
     }
 
-    /// <summary>Active: pressable with its normal look. Inactive: not pressable, with the loading look.</summary>
+    /// <summary>
+    /// Active: pressable with its normal look. Inactive: not pressable, with the loading look. A button switched
+    /// off (its component disabled) keeps the state it was left in.
+    /// </summary>
     public void SetButtonState(bool isActive)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || !Enabled)
         {
             return;
         }
