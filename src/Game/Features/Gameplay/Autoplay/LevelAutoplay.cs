@@ -72,6 +72,18 @@ public sealed class LevelAutoplay
                 outcome = LevelOutcome.Won;
                 break;
             }
+            if (world.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+            {
+                if (introduction.ContinueButton.IsInteractable)
+                {
+                    Press(introduction.ContinueButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
             {
                 if (complete.NextButton.IsInteractable)
