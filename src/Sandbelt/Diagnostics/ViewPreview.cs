@@ -2,6 +2,7 @@ using System.Numerics;
 using ApplicationFlow;
 using Engine.Core;
 using Gameplay;
+using Mechanics;
 using Platform.Ads;
 using UI;
 
@@ -18,7 +19,7 @@ internal sealed class ViewPreview : Component
             InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
             LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
             LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME, NoInternetView.VIEW_NAME, RewardedAdWindow.VIEW_NAME,
-            RefillLivesView.VIEW_NAME,
+            RefillLivesView.VIEW_NAME, UnlockMechanicView.VIEW_NAME,
         ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
@@ -88,6 +89,13 @@ internal sealed class ViewPreview : Component
                 break;
             case LoseLifeView.VIEW_NAME:
                 LoseLifeView.Create(World, loop.GameState, isRestart: true, World.Services.Find<MetaProgression>()?.LifeSystem);
+                break;
+            case UnlockMechanicView.VIEW_NAME when World.Services.Find<MechanicLevelConfig>() is { } mechanics:
+                var level = World.Services.Find<CurrentLevel>()?.Number.GetValue() ?? 1;
+                if ((mechanics.CheckLevelForNewMechanic(level) ?? mechanics.NextMechanic(level)) is { } mechanic)
+                {
+                    UnlockMechanicView.Create(World, loop.GameState, mechanic, null);
+                }
                 break;
         }
     }

@@ -39,7 +39,6 @@ internal sealed class SolveCommand : IStudioCommand
         };
         var boosters = arguments.Option("boosters") is { } allowed ? BoosterAllowance.Parse(allowed) : null;
         var path = arguments.Positional[0];
-        _ = studio.Palette;
         var level = studio.TryLoad(path);
         if (level is null)
         {

@@ -289,7 +289,19 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
 
-    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => callback();
+    /// <summary>The introduction of a mechanic; when it cannot be shown the level goes on as if it had been seen.</summary>
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
+    {
+        try
+        {
+            UnlockMechanicView.Create(World, this, mechanic, callback);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The {UnlockMechanicView.VIEW_NAME} cannot be opened: {e.Message}", LOG_AREA);
+            callback();
+        }
+    }
 
     /// <summary>The offer of one more spot; without an economy the spot is added at once.</summary>
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)

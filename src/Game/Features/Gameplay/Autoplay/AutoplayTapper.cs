@@ -49,6 +49,14 @@ public sealed class AutoplayTapper : Component
             World.Quit();
             return;
         }
+        if (World.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+        {
+            if (introduction.ContinueButton.IsInteractable)
+            {
+                Press(introduction.ContinueButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (World.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
         {
             if (complete.NextButton.IsInteractable)

@@ -18,7 +18,7 @@ namespace Gameplay;
 public sealed class LevelAutoplay
 {
     /// <summary>Game seconds a level may take before it is given up as out of time.</summary>
-    public const float DEFAULT_MAX_SECONDS = 900f;
+    private const float DEFAULT_MAX_SECONDS = 900f;
 
     // A tap every fifth of a second at most, as a quick player would.
     private const int FRAMES_BETWEEN_TAPS = 12;
@@ -75,6 +75,18 @@ public sealed class LevelAutoplay
                 _wonLevel = playing;
                 outcome = LevelOutcome.Won;
                 break;
+            }
+            if (world.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+            {
+                if (introduction.ContinueButton.IsInteractable)
+                {
+                    Press(introduction.ContinueButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
             }
             if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
             {
