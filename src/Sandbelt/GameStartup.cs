@@ -93,6 +93,10 @@ internal sealed class GameStartup : IDisposable
         {
             variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED).SetValue(true);
         }
+        if (options.HighContrast)
+        {
+            variables.Get<DBBool>(GameVariables.HIGH_CONTRAST_ENABLED).SetValue(true);
+        }
         if (options.Level is { } chosen)
         {
             level.SetValue(chosen);

@@ -65,7 +65,8 @@ public sealed class GameAudio
                 variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
                 variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
                 variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED),
-                variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED)));
+                variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED),
+                variables.Get<DBBool>(GameVariables.HIGH_CONTRAST_ENABLED)));
         if (variables is not null)
         {
             settings.InitializeVolumes(variables.Get<DBFloat>(GameVariables.MUSIC_VOLUME), variables.Get<DBFloat>(GameVariables.SOUND_VOLUME));
