@@ -86,8 +86,8 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
-        // Sound and haptics follow the player's stored switches and volumes from the first frame on; the settings
-        // views flip the same switches.
+        // The player's stored volumes apply from the first frame on and the splash takes up the stored switches; the
+        // settings views flip the same switches.
         GameAudio.Install(world, variables);
         if (options.ColorBlind)
         {
