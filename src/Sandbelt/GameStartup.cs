@@ -9,6 +9,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Platform.Ads;
 using Debugging;
 using Rewards;
 using Shop;
@@ -103,6 +104,7 @@ internal sealed class GameStartup : IDisposable
         }
         RegisterMetaProgression(world, variables, level);
         StoreSystem.Install(world, variables);
+        DesktopAds.Install(world, variables);
         InstallDebugPanel(world, variables, options.Debug);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
@@ -127,6 +129,12 @@ internal sealed class GameStartup : IDisposable
         if (world.Services.Find<DesktopStore>() is { } store)
         {
             actions.AddSwitch("Store fails purchases", store.FailPurchases);
+        }
+        if (world.Services.Find<SimulatedAdNetwork>() is { } ads)
+        {
+            actions.AddSwitch("Ads: no fill", ads.NoFill);
+            actions.AddSwitch("Ads: display fails", ads.DisplayFails);
+            actions.AddSwitch("Skip ads (reward at once)", variables.Get<Bool>(DesktopAds.SKIP_ADS));
         }
         DebugPanel.Create(world, open);
     }

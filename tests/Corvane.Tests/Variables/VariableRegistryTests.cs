@@ -43,7 +43,10 @@ public sealed class VariableRegistryTests
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
             Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
         }
-        Assert.Equal(24, registry.Names.Count());
+        Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
+        Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
+        Assert.False(registry.Get<Bool>("SkipAds").GetValue());
+        Assert.Equal(27, registry.Names.Count());
     }
 
     [Fact]

@@ -90,11 +90,11 @@ public sealed class GameStateTests
         game.Host.RunSeconds(PopUp.POP_DURATION);
         game.Press(Assert.IsType<LevelFailView>(game.State.CurrentView).RestartButton);
 
-        Assert.Equal(PromptQuestion.RefillLives, game.Prompt.Question);
-        Assert.True(game.Prompt.IsShown);
-        game.Answer(first: false);
+        var offer = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(offer.CloseButton);
 
-        Assert.False(game.Prompt.IsShown);
+        Assert.True(offer.IsDestroyed);
         Assert.IsType<LevelFailView>(game.State.CurrentView);
         Assert.Equal(1, game.Starts);
     }
@@ -108,8 +108,10 @@ public sealed class GameStateTests
         game.State.Fail();
         game.Host.RunSeconds(PopUp.POP_DURATION);
         game.Press(Assert.IsType<LevelFailView>(game.State.CurrentView).RestartButton);
+        var offer = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
 
-        game.Answer(first: true);
+        game.Press(offer.FreeButton);
 
         Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
         game.Host.RunFrames(30);

@@ -113,9 +113,7 @@ internal sealed class ViewRecordingLoop : IGameLoop
 
     public void OpenRefillLivesView(Action callback) => Calls.Add("OpenRefillLivesView");
 
-    public void CloseRefillLivesView(ViewCloseReason reason)
-    {
-    }
+    public void CloseRefillLivesView(ViewCloseReason reason) => Calls.Add($"CloseRefillLivesView({reason})");
 
     public void OpenStore(StoreOpenSource source, Action callback) => Calls.Add($"OpenStore({source})");
 

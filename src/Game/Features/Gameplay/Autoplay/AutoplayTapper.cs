@@ -75,6 +75,14 @@ public sealed class AutoplayTapper : Component
             }
             return;
         }
+        if (World.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
+        {
+            if (refill.CloseButton.IsInteractable)
+            {
+                Press(LevelAutoplay.RefillChoice(refill).GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (prompt.IsShown)
         {
             var goOn = prompt.Question != PromptQuestion.OutOfSlots

@@ -119,6 +119,18 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
+            if (world.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
+            {
+                if (refill.CloseButton.IsInteractable)
+                {
+                    Press(RefillChoice(refill));
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (Prompt.IsShown)
             {
                 // A revive the prompt does not offer (too few coins) is no choice; every other question is
@@ -187,6 +199,15 @@ public sealed class LevelAutoplay
         }
         _prompt = prompt;
     }
+
+    /// <summary>
+    /// What the built-in player takes from the lives offer: the free refill, else the coin refill when it pays,
+    /// else it closes the offer.
+    /// </summary>
+    public static Button RefillChoice(RefillLivesView refill) =>
+        refill.FreeButton.GameObject.ActiveSelf ? refill.FreeButton
+        : refill.BuyButton.GameObject.ActiveSelf && refill.Coins.GetValue() >= refill.Price ? refill.BuyButton
+        : refill.CloseButton;
 
     private static Button? PlayInTheMenu(Engine.Core.World world) =>
         world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play ? play : null;

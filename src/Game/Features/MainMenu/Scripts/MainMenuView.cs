@@ -104,14 +104,34 @@ public sealed class MainMenuView : UIView, IMainMenuView
         }
     }
 
-    /// <summary>Enters the level, unless a view opened from the menu is in the way.</summary>
+    /// <summary>Enters the level, unless a view opened from the menu is in the way; with no life left it offers lives.</summary>
     public void Play()
     {
         if (_currentView is not null)
         {
             return;
         }
+        if (World.Services.Find<MetaProgression>() is { LifeSystem.HasLife: false })
+        {
+            OpenRefillLivesView();
+            return;
+        }
         World.Services.Find<MainMenuState>()?.Play();
+    }
+
+    /// <summary>
+    /// Opens the lives offer over the menu, unless a view opened from it is showing; the top bar's buttons wait
+    /// until it closes.
+    /// </summary>
+    public void OpenRefillLivesView()
+    {
+        if (_currentView is not null || World.Services.Find<MetaProgression>() is not { } meta)
+        {
+            return;
+        }
+        var bar = World.Services.Find<GlobalView>();
+        ViewOpened(RefillLivesView.Create(World, null, this, _ => bar?.SetButtonsInteractable(true), meta));
+        bar?.SetButtonsInteractable(false);
     }
 
     protected override void Bind(ViewWidgets widgets)

@@ -101,21 +101,9 @@ public sealed class ViewLayout
                 text.ShadowColor = spec.ShadowColor;
                 break;
             case WidgetKind.Button:
+            case WidgetKind.RvButton:
                 Panel(gameObject, spec);
-                var button = gameObject.AddComponent<Button>();
-                // The press feedback scales the button; the engine's own spring would fight it.
-                button.Transition = ButtonTransition.Tint;
-                var click = gameObject.AddComponent<ButtonClick>();
-                click.Button = button;
-                click.ButtonTransform = gameObject.Transform;
-                click.CanPlaySound = spec.Sound;
-                click.CanPlayHaptic = spec.Haptic;
-                click.CanPlayClickTween = spec.ClickTween;
-                if (spec.Cta)
-                {
-                    click.CanPlayCTA = true;
-                    click.ButtonAnimator = ButtonAnimations.Create(gameObject);
-                }
+                Button(gameObject, spec);
                 break;
             case WidgetKind.Mask:
                 var mask = gameObject.AddComponent<HoleMask>();
@@ -124,11 +112,34 @@ public sealed class ViewLayout
                 break;
         }
         widgets.Add(spec.Name, gameObject);
-        foreach (var child in spec.Children)
+        var children = spec.Kind == WidgetKind.RvButton ? RVButtonLook.Parts(spec).Concat(spec.Children) : spec.Children;
+        foreach (var child in children)
         {
             Build(child, gameObject.Transform, widgets, masks, textures);
         }
+        if (spec.Kind == WidgetKind.RvButton)
+        {
+            RVButtonLook.Attach(gameObject, spec, widgets);
+        }
         gameObject.SetActive(spec.Active);
+    }
+
+    private static void Button(GameObject gameObject, WidgetSpec spec)
+    {
+        var button = gameObject.AddComponent<Button>();
+        // The press feedback scales the button; the engine's own spring would fight it.
+        button.Transition = ButtonTransition.Tint;
+        var click = gameObject.AddComponent<ButtonClick>();
+        click.Button = button;
+        click.ButtonTransform = gameObject.Transform;
+        click.CanPlaySound = spec.Sound;
+        click.CanPlayHaptic = spec.Haptic;
+        click.CanPlayClickTween = spec.ClickTween;
+        if (spec.Cta)
+        {
+            click.CanPlayCTA = true;
+            click.ButtonAnimator = ButtonAnimations.Create(gameObject);
+        }
     }
 
     private static void Panel(GameObject gameObject, WidgetSpec spec)
