@@ -169,7 +169,9 @@ internal sealed class GameStartup : IDisposable
     {
         try
         {
-            return world.Services.Register(BoosterLibrary.Load(world.Content, variables, level));
+            var boosters = world.Services.Register(BoosterLibrary.Load(world.Content, variables, level));
+            boosters.ResetUsesAtLevelEnds(world);
+            return boosters;
         }
         catch (ContentException e)
         {

@@ -44,10 +44,12 @@ public sealed class VariableRegistryTests
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
             Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
         }
+        Assert.Equal("", registry.Get<DBString>("BoosterSinkJson").GetValue());
+        Assert.Equal("", registry.Get<DBString>("BoosterSinkAttemptJson").GetValue());
         Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
         Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
         Assert.False(registry.Get<Bool>("SkipAds").GetValue());
-        Assert.Equal(28, registry.Names.Count());
+        Assert.Equal(30, registry.Names.Count());
     }
 
     [Fact]
