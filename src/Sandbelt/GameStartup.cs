@@ -9,6 +9,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Mechanics;
 using Platform.Ads;
 using Debugging;
 using Rewards;
@@ -103,6 +104,7 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables, level);
+        RegisterMechanics(world, variables);
         StoreSystem.Install(world, variables);
         DesktopAds.Install(world, variables);
         InstallDebugPanel(world, variables, options.Debug);
@@ -161,6 +163,20 @@ internal sealed class GameStartup : IDisposable
         catch (ContentException e)
         {
             Log.Error($"coins and lives are off: {e.Message}", LOG_AREA);
+        }
+    }
+
+    // The mechanics that levels introduce, with the player's stored introductions; without them no introductions show.
+    private static void RegisterMechanics(World world, VariableRegistry variables)
+    {
+        try
+        {
+            var mechanics = world.Services.Register(MechanicLevelConfig.Load(world.Content, variables));
+            world.Services.Register<IMechanicUnlocks>(mechanics);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"mechanic introductions are off: {e.Message}", LOG_AREA);
         }
     }
 

@@ -44,6 +44,8 @@ public sealed class VariableRegistryTests
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
             Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
         }
+        Assert.Equal("", registry.Get<DBString>("UnlockedMechanicsJson").GetValue());
+        Assert.True(registry.Get<DBString>("UnlockedMechanicsJson").WriteThrough);
         Assert.Equal("", registry.Get<DBString>("BoosterSinkJson").GetValue());
         Assert.Equal("", registry.Get<DBString>("BoosterSinkAttemptJson").GetValue());
         Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());

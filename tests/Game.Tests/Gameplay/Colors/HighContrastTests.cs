@@ -60,9 +60,9 @@ public sealed class HighContrastTests
         host.RunSeconds(3f);
         var palette = world.Services.Get<HighContrastPalette>();
         var sand = world.FindObjectsOfType<SandSimulation>().Single();
-        var bucket = world.FindObjectsOfType<Bucket>().First(b => b.GridCell is not null && b.GetType() == typeof(Bucket));
+        var bucket = FirstPlainBucket(world);
         var authoredBody = bucket.MeshRenderer.Material.Color;
-        var picture = world.Services.Get<ColorConfig>().GetInfoForColorType(bucket.ColorType)!.Color;
+        var picture = world.Services.Get<ColorAnalyzer>().ColorConfig.GetInfoForColorType(bucket.ColorType)!.Color;
         Assert.All(Grains(sand, bucket.ColorType), grain => Assert.True(Near(grain, picture)));
 
         switches.HighContrast.SetValue(true);
@@ -76,6 +76,37 @@ public sealed class HighContrastTests
         Assert.Equal(authoredBody, bucket.MeshRenderer.Material.Color);
         Assert.All(Grains(sand, bucket.ColorType), grain => Assert.True(Near(grain, picture), $"{grain} far from {picture}"));
     }
+
+    [Fact]
+    public void TheNextSceneStartsFromTheAuthoredLooksWhenTheSwitchWasTurnedOffMeanwhile()
+    {
+        var world = new World(11);
+        var switches = world.Services.Register(OptionSwitches.AllOn());
+        GameScene.Register(world, LevelNumber.Of(20));
+        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        var host = new HeadlessHost(world);
+        host.RunSeconds(3f);
+        var first = FirstPlainBucket(world);
+        var colorType = first.ColorType;
+        var authoredBody = first.MeshRenderer.Material.Color;
+        switches.HighContrast.SetValue(true);
+        host.RunFrames(2);
+        Assert.NotEqual(authoredBody, first.MeshRenderer.Material.Color);
+
+        // Off while no level is shown (the main menu's settings), then the level again.
+        world.Scenes.UnloadSceneAsync(GameScene.BUILD_INDEX);
+        host.RunFrames(3);
+        Assert.Empty(world.FindObjectsOfType<Bucket>());
+        switches.HighContrast.SetValue(false);
+        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        host.RunSeconds(3f);
+
+        var again = world.FindObjectsOfType<Bucket>().First(b => b.GridCell is not null && b.GetType() == typeof(Bucket) && b.ColorType == colorType);
+        Assert.Equal(authoredBody, again.MeshRenderer.Material.Color);
+    }
+
+    private static Bucket FirstPlainBucket(World world) =>
+        world.FindObjectsOfType<Bucket>().First(b => b.GridCell is not null && b.GetType() == typeof(Bucket));
 
     private static List<Color32> Grains(SandSimulation sand, ColorType colorType)
     {

@@ -49,6 +49,14 @@ public sealed class AutoplayTapper : Component
             World.Quit();
             return;
         }
+        if (World.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+        {
+            if (introduction.ContinueButton.IsInteractable)
+            {
+                Press(introduction.ContinueButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (World.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
         {
             if (complete.NextButton.IsInteractable)
@@ -75,6 +83,14 @@ public sealed class AutoplayTapper : Component
             }
             return;
         }
+        if (World.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+        {
+            if (BoosterPicks.UnlockStep(unlock) is { } step)
+            {
+                Press(step.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (World.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
         {
             if (refill.CloseButton.IsInteractable)
@@ -93,7 +109,7 @@ public sealed class AutoplayTapper : Component
         _sinceTap += World.Time.DeltaTime;
         if (_sinceTap < SECONDS_BETWEEN_TAPS
             || World.MainCamera is not { } camera
-            || Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation) is not { } bucket)
+            || (BoosterPicks.ArmedTarget(World, loop) ?? Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)) is not { } bucket)
         {
             return;
         }

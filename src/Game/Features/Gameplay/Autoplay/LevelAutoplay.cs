@@ -18,7 +18,7 @@ namespace Gameplay;
 public sealed class LevelAutoplay
 {
     /// <summary>Game seconds a level may take before it is given up as out of time.</summary>
-    public const float DEFAULT_MAX_SECONDS = 900f;
+    private const float DEFAULT_MAX_SECONDS = 900f;
 
     // A tap every fifth of a second at most, as a quick player would.
     private const int FRAMES_BETWEEN_TAPS = 12;
@@ -76,6 +76,18 @@ public sealed class LevelAutoplay
                 outcome = LevelOutcome.Won;
                 break;
             }
+            if (world.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+            {
+                if (introduction.ContinueButton.IsInteractable)
+                {
+                    Press(introduction.ContinueButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
             {
                 if (complete.NextButton.IsInteractable)
@@ -119,6 +131,18 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
+            if (world.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+            {
+                if (BoosterPicks.UnlockStep(unlock) is { } step)
+                {
+                    Press(step);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (world.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
             {
                 if (refill.CloseButton.IsInteractable)
@@ -150,6 +174,13 @@ public sealed class LevelAutoplay
                     Press(Prompt.RestartButton);
                     restarts++;
                 }
+                continue;
+            }
+            if (sinceTap >= FRAMES_BETWEEN_TAPS && BoosterPicks.ArmedTarget(world, GameLoop) is { } target)
+            {
+                TapBucket(target);
+                sinceTap = 0;
+                _host.Step();
                 continue;
             }
             if (sinceTap >= FRAMES_BETWEEN_TAPS

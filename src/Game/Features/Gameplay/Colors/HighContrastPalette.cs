@@ -18,6 +18,7 @@ public sealed class HighContrastPalette
     private const float HANDLE_DARK = 0.4f;
 
     private readonly Dictionary<ColorType, Color32> _colors;
+    private readonly Dictionary<ColorInfo, AuthoredLook> _authored = [];
 
     private HighContrastPalette(Dictionary<ColorType, Color32> colors) => _colors = colors;
 
@@ -55,13 +56,17 @@ public sealed class HighContrastPalette
         return new HighContrastPalette(colors);
     }
 
-    /// <summary>Gives <paramref name="info"/> the looks of its colour type's palette colour: body, sand, handle and grains.</summary>
+    /// <summary>
+    /// Gives <paramref name="info"/> the looks of its colour type's palette colour: body, sand, handle and grains. The
+    /// looks it had are kept for <see cref="Restore"/>; painting twice keeps the first.
+    /// </summary>
     public void Paint(ColorInfo info)
     {
         if (For(info.ColorType) is not { } color)
         {
             return;
         }
+        _authored.TryAdd(info, new AuthoredLook(info.BucketMaterial, info.BucketSandColor, info.BucketHandleMaterial, info.SandGradient));
         var c = color.ToColor();
         info.BucketMaterial = color;
         info.BucketSandColor = Lighten(c, BUCKET_SAND_LIGHT);
@@ -69,9 +74,23 @@ public sealed class HighContrastPalette
         info.SandGradient = new ColorGradient([new(0f, Darken(c, SAND_DARK)), new(0.5f, color), new(1f, Lighten(c, SAND_LIGHT))]);
     }
 
+    /// <summary>Gives a painted <paramref name="info"/> back the looks it had; one never painted is left as it is.</summary>
+    public void Restore(ColorInfo info)
+    {
+        if (_authored.Remove(info, out var look))
+        {
+            info.BucketMaterial = look.Body;
+            info.BucketSandColor = look.Sand;
+            info.BucketHandleMaterial = look.Handle;
+            info.SandGradient = look.Grains;
+        }
+    }
+
     private static Color32 Lighten(Color c, float amount) => Color.Lerp(c, Color.White, amount).ToColor32();
 
     private static Color32 Darken(Color c, float amount) => Color.Lerp(c, Color.Black, amount).ToColor32();
+
+    private readonly record struct AuthoredLook(Color32 Body, Color32 Sand, Color32 Handle, ColorGradient Grains);
 
     /// <summary>The file's shape.</summary>
     public sealed class HighContrastPaletteFile

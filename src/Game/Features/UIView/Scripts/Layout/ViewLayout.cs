@@ -57,6 +57,25 @@ public sealed class ViewLayout
         return widgets;
     }
 
+    /// <summary>
+    /// Builds one top-level widget of the layout, with its children, under <paramref name="parent"/>: a picture that
+    /// several views show is drawn once in a layout of its own.
+    /// </summary>
+    /// <exception cref="Engine.Content.ContentException">The layout has no such widget, or a picture is missing.</exception>
+    public GameObject InstantiateWidget(string name, Transform parent, Func<string, Texture2D> textures)
+    {
+        var spec = Widgets.FirstOrDefault(widget => widget.Name == name)
+            ?? throw new Engine.Content.ContentException(Path, $"no widget named '{name}'");
+        var widgets = new ViewWidgets(this);
+        var masks = new List<(HoleMask Mask, string Hole)>();
+        Build(spec, parent, widgets, masks, textures);
+        foreach (var (mask, hole) in masks)
+        {
+            mask.Hole = widgets.Get<RectTransform>(hole);
+        }
+        return widgets.Object(name);
+    }
+
     private static void Build(
         WidgetSpec spec,
         Transform parent,
