@@ -51,7 +51,7 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
         Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
         Assert.False(registry.Get<Bool>("SkipAds").GetValue());
-        Assert.Equal(30, registry.Names.Count());
+        Assert.Equal(31, registry.Names.Count());
     }
 
     [Fact]
