@@ -65,7 +65,6 @@ public static class GameScenePlay
 
         BuildInterface(world);
         var loop = services.Register(world.CreateObject("GameLoop").AddComponent<GameLoop>());
-        services.Register(InterimStuckPrompt.Create(world));
         if (!services.Has<IGameLoop>())
         {
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());

@@ -1,4 +1,6 @@
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.UI;
 using Settings;
 
@@ -11,6 +13,8 @@ namespace UI;
 public sealed class SettingsView : UIView
 {
     public const string VIEW_NAME = "SettingsView";
+
+    private const string LOG_AREA = "Settings";
 
     public Button PrivacyPolicyButton { get; private set; } = null!;
 
@@ -69,9 +73,17 @@ public sealed class SettingsView : UIView
         OpenPrivacyPage();
     }
 
+    // An address file that cannot be read opens nothing, and the settings stay usable.
     private void OpenPrivacyPage()
     {
         var launcher = World.Services.Find<IBrowserLauncher>() ?? new SystemBrowserLauncher();
-        PrivacyPolicyPage.Load(World.Content, launcher).Open();
+        try
+        {
+            PrivacyPolicyPage.Load(World.Content, launcher).Open();
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The privacy-policy address cannot be read: {e.Message}", LOG_AREA);
+        }
     }
 }

@@ -111,12 +111,21 @@ public sealed class SandSimulation : Component
             {
                 return 0;
             }
+            return (int)MathF.Round((1f - ((float)RemainingGrains / cells)) * 100f, MidpointRounding.ToEven);
+        }
+    }
+
+    /// <summary>Grains still in the grid, of every colour.</summary>
+    public int RemainingGrains
+    {
+        get
+        {
             var remaining = 0;
             foreach (var count in _colorCounts)
             {
                 remaining += count;
             }
-            return (int)MathF.Round((1f - ((float)remaining / cells)) * 100f, MidpointRounding.ToEven);
+            return remaining;
         }
     }
 
