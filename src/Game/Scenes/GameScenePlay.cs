@@ -56,6 +56,7 @@ public static class GameScenePlay
         sandSettings.ApplyTo(sand);
         sand.Material = sandMaterial;
         sand.GameObject.AddComponent<SandColorSymbols>();
+        sand.GameObject.AddComponent<HighContrastMode>();
 
         services.Register(prefab.Create(world));
 

@@ -9,6 +9,7 @@ using Catalog;
 using Economy;
 using MainMenu;
 using Shop;
+using Sounds;
 
 namespace UI;
 
@@ -41,6 +42,9 @@ public sealed class MainMenuView : UIView, IMainMenuView
     private float _pathY;
     private UIView? _currentView;
     private NavBarButtonType _currentNavBarButton = NavBarButtonType.Home;
+
+    [Resolved(Optional = true)]
+    private ISoundSystem? SoundSystem { get; set; }
 
     public Button PlayButton { get; private set; } = null!;
 
@@ -302,6 +306,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
         var config = AnimationConfig;
         World.Tweens.Sequence()
             .AppendInterval(config.InitialDelay)
+            // The level just won steps back as the path moves on; the next one pops open at the end.
+            .AppendCallback(() => SoundSystem?.PlayBucketDisappearSound())
             .Append(World.Tweens.To(() => _pathY, y => _pathY = y, targetY, config.BackgroundMoveDuration).SetEase(config.BackgroundMoveEase))
             .AppendCallback(() =>
             {
