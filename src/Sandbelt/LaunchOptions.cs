@@ -38,9 +38,10 @@ internal sealed class LaunchOptions
                             GlobalView (the top bar), LevelDifficultyView, InvertedAlpha, the result views
                             LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView, the
                             ads' NoInternetView and RewardedAdWindow, the lives offer RefillLivesView,
-                            the mechanic introduction UnlockMechanicView (the level's mechanic, else the next);
-                            SettingsView opens over the main menu (a stored level of 6 or more), and so does
-                            RefillLivesView there
+                            the mechanic introduction UnlockMechanicView (the level's mechanic, else the next),
+                            the booster views GetBoosterView, UnlockBoosterView and BoosterOverlayView (for Clear,
+                            Magnet or Shuffle as the level number's remainder of 3 is 0, 1 or 2); SettingsView
+                            opens over the main menu (a stored level of 6 or more), and so does RefillLivesView there
           --reward LIST     once the level's display is in, grant rewards as a shop purchase would and play their
                             animation: TYPE=AMOUNT[,TYPE=AMOUNT...] of content/RewardTypes, such as Coins=500,Clear=3
           --stats           print frame-timing statistics at exit

@@ -287,7 +287,9 @@ public sealed class GameState : GameStateBase, IGameLoop
     public void OpenInGameSettingsView() => TryOpen(InGameSettingsView.VIEW_NAME, () =>
         InGameSettingsView.Create(World, this, IsMainMenuUnlocked, World.Services.Get<OptionSwitches>()));
 
-    public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
+    /// <summary>The unlock view; one that cannot be opened still lets the level start go on.</summary>
+    public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) =>
+        TryOpen(UnlockBoosterView.VIEW_NAME, () => UnlockBoosterView.Create(World, this, booster, callback), callback);
 
     /// <summary>The introduction of a mechanic; when it cannot be shown the level goes on as if it had been seen.</summary>
     public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
@@ -314,11 +316,22 @@ public sealed class GameState : GameStateBase, IGameLoop
         TryOpen(ExtraSlotView.VIEW_NAME, () => ExtraSlotView.Create(World, this, conveyorBelt, meta.OutOfSlot, meta.Coin));
     }
 
+    /// <summary>The offer of more of a booster; without an economy there is nothing to buy with.</summary>
     public void OpenGetBoosterView(IBoosterButton boosterButton)
     {
+        if (Meta is { } meta)
+        {
+            TryOpen(GetBoosterView.VIEW_NAME, () => GetBoosterView.Create(World, this, boosterButton, meta.Coin));
+        }
     }
 
-    public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton) => null;
+    /// <summary>The overlay over an armed booster; null when it cannot be shown, and the booster goes on without it.</summary>
+    public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton)
+    {
+        BoosterOverlayView? overlay = null;
+        TryOpen(BoosterOverlayView.VIEW_NAME, () => overlay = BoosterOverlayView.Create(World, boosterButton));
+        return overlay;
+    }
 
     public void OpenRefillLivesView(Action callback) => OpenRefillLivesView(refilled =>
     {
@@ -446,8 +459,9 @@ public sealed class GameState : GameStateBase, IGameLoop
         }
     }
 
-    // A view whose layout cannot be read is left out, and the level goes on without it.
-    private void TryOpen(string viewName, Action open)
+    // A view whose layout cannot be read is left out, and the level goes on without it: what the view would
+    // have called on its way out runs at once.
+    private void TryOpen(string viewName, Action open, Action? instead = null)
     {
         try
         {
@@ -456,6 +470,7 @@ public sealed class GameState : GameStateBase, IGameLoop
         catch (ContentException e)
         {
             Log.Error($"The {viewName} cannot be opened: {e.Message}", LOG_AREA);
+            instead?.Invoke();
         }
     }
 

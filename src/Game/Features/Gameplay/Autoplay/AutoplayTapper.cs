@@ -83,6 +83,14 @@ public sealed class AutoplayTapper : Component
             }
             return;
         }
+        if (World.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+        {
+            if (BoosterPicks.UnlockStep(unlock) is { } step)
+            {
+                Press(step.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (World.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
         {
             if (refill.CloseButton.IsInteractable)
@@ -101,7 +109,7 @@ public sealed class AutoplayTapper : Component
         _sinceTap += World.Time.DeltaTime;
         if (_sinceTap < SECONDS_BETWEEN_TAPS
             || World.MainCamera is not { } camera
-            || Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation) is not { } bucket)
+            || (BoosterPicks.ArmedTarget(World, loop) ?? Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)) is not { } bucket)
         {
             return;
         }

@@ -131,6 +131,18 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
+            if (world.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+            {
+                if (BoosterPicks.UnlockStep(unlock) is { } step)
+                {
+                    Press(step);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (world.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
             {
                 if (refill.CloseButton.IsInteractable)
@@ -162,6 +174,13 @@ public sealed class LevelAutoplay
                     Press(Prompt.RestartButton);
                     restarts++;
                 }
+                continue;
+            }
+            if (sinceTap >= FRAMES_BETWEEN_TAPS && BoosterPicks.ArmedTarget(world, GameLoop) is { } target)
+            {
+                TapBucket(target);
+                sinceTap = 0;
+                _host.Step();
                 continue;
             }
             if (sinceTap >= FRAMES_BETWEEN_TAPS

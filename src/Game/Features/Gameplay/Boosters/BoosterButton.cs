@@ -299,7 +299,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
 
     /// <summary>Opens the overlay that stands for the booster while it is armed; the booster's own when the game state has none.</summary>
     protected UIView OpenOverlay() =>
-        Listener.OpenBoosterOverlayView(this) ?? BoosterOverlayView.Create(World, this, Booster.BoosterInfo);
+        Listener.OpenBoosterOverlayView(this) ?? BoosterOverlayView.Create(World, this);
 
     protected static void CloseOverlay(UIView? overlay, bool animate)
     {
