@@ -273,4 +273,22 @@ public sealed class GameStateTests
         game.World.Input.ReleaseKey(key);
         game.Host.RunFrames(1);
     }
+    [Fact]
+    public void TheSplashTakesUpThePlayersStoredSoundAndHapticsSwitches()
+    {
+        var game = new GameFlowFixture(1, playerAudio: true);
+        var switches = game.World.Services.Get<OptionSwitches>();
+        switches.Sound.SetValue(false);
+        switches.Vibration.SetValue(true);
+        var sound = game.World.Services.Get<Sounds.SoundSettings>();
+        var haptics = game.World.Services.Get<Sounds.HapticsSystem>();
+        Assert.False(haptics.IsHapticEnabled);
+
+        game.RunUntilPlaying();
+
+        Assert.False(sound.IsSoundEnabled);
+        Assert.True(sound.IsMusicEnabled);
+        Assert.True(haptics.IsHapticEnabled);
+        Assert.NotNull(sound.BackgroundSounds);
+    }
 }

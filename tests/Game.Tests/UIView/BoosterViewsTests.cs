@@ -148,6 +148,23 @@ public sealed class BoosterViewsTests
     }
 
     [Fact]
+    public void TheViewsStartABoosterOnlyWhenItCanBeUsedNow()
+    {
+        var world = new World(3);
+        Assert.NotNull(GameScene.Build(world, LevelNumber.Of(8)));
+        var host = new HeadlessHost(world);
+        host.RunSeconds(1f);
+        var clear = Assert.IsType<GameView>(world.Services.Get<IGameView>()).BoosterButtons.OfType<ClearBoosterButton>().Single();
+        var belt = world.Services.Get<ConveyorBelt>();
+        Assert.False(clear.CanActivate);
+
+        ((IBoosterButton)clear).ActivateBooster();
+
+        Assert.False(belt.IsClearBoosterActive);
+        Assert.True(clear.Booster.HasFreeUse);
+    }
+
+    [Fact]
     public void TheOverlayShowsTheArmedBoosterAndItsCloseButtonCancelsAndClosesEvenWhenRefused()
     {
         var button = Button();

@@ -22,8 +22,7 @@ namespace ApplicationFlow;
 /// <summary>
 /// The application state that plays one level at a time in the game scene, and the listener of that level: it
 /// decides which view opens on a win, a stuck belt and a failure, when a life is charged, when the level number
-/// advances, and whether the player goes on to the next level or back to the main menu. Until the result views
-/// exist, the game scene's plain prompt asks their questions.
+/// advances, and whether the player goes on to the next level or back to the main menu.
 /// </summary>
 public sealed class GameState : GameStateBase, IGameLoop
 {
@@ -78,8 +77,6 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     private MetaProgression? Meta => World.Services.Find<MetaProgression>();
 
-    private InterimStuckPrompt? Prompt => World.Services.Find<InterimStuckPrompt>();
-
     private BackgroundSounds? Music => World.Services.Find<BackgroundSounds>();
 
     private bool IsMusicEnabled => World.Services.Find<SoundSettings>() is { IsMusicEnabled: true };
@@ -132,7 +129,6 @@ public sealed class GameState : GameStateBase, IGameLoop
         _hudCall?.Cancel();
         _hudCall = null;
         HideCurrentView(resumeGameplay: false);
-        Prompt?.Hide();
         if (_gameLoop is { IsDestroyed: false } loop)
         {
             yield return loop.Cleanup();
@@ -162,7 +158,6 @@ public sealed class GameState : GameStateBase, IGameLoop
         Report(LevelProgress.Completed);
         _gameLoop?.HideHud();
         HideCurrentView(resumeGameplay: false);
-        Prompt?.Hide();
         Music?.StopBackgroundMusic();
         OpenLevelCompleteView();
         World.Services.Get<IInAppReview>().TriggerReview();
@@ -278,11 +273,10 @@ public sealed class GameState : GameStateBase, IGameLoop
         {
             return;
         }
-        _gameLoop?.SetGameplayStatus(resumeGameplay && Prompt is not { IsShown: true });
+        _gameLoop?.SetGameplayStatus(resumeGameplay);
     }
 
-    // The prompt stands for the result views: the board takes no taps while it asks.
-    public bool IsAnyViewOpened() => _currentView is not null || _isStoreOpen || Prompt is { IsShown: true };
+    public bool IsAnyViewOpened() => _currentView is not null || _isStoreOpen;
 
     public void OpenInGameSettingsView() => TryOpen(InGameSettingsView.VIEW_NAME, () =>
         InGameSettingsView.Create(World, this, IsMainMenuUnlocked, World.Services.Get<OptionSwitches>()));
