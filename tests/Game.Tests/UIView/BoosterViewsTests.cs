@@ -11,6 +11,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Sound;
 using Gameplay;
+using Monetization;
 using UI;
 
 namespace Game.Tests.ViewTests;
@@ -77,6 +78,22 @@ public sealed class BoosterViewsTests
         Assert.Equal(["AddPurchaseBoosters", "PlayBoosterButtonAnimation", "ActivateBooster"], button.Calls);
         Assert.True(view.IsDestroyed);
         Assert.Equal(["AddView(get_booster)", "CloseView(get_booster, True)"], _loop.Calls);
+    }
+
+    [Fact]
+    public void AWatchedAdGivesItsBoostersWithoutCoinsAndFliesThemToTheButton()
+    {
+        _world.Services.Register<IRewardedAd>(new WatchedAd());
+        _coin.SetValue(0);
+        var button = Button(coinEnabled: false, rvEnabled: false);
+        var view = Open(button);
+
+        Press(view.RvButton.Button);
+        _host.RunSeconds(GetBoosterView.CONTAINER_SCALE_DOWN_DURATION + GetBoosterView.BOOSTER_MOVE_DELAY + GetBoosterView.BOOSTER_MOVE_DURATION + 0.1f);
+
+        Assert.Equal(3, button.GetBooster().Count);
+        Assert.Equal(["AddRvBoosters", "PlayBoosterButtonAnimation", "ActivateBooster"], button.Calls);
+        Assert.True(view.IsDestroyed);
     }
 
     [Fact]

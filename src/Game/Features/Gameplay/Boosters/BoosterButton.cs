@@ -174,8 +174,6 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
 
     public void UnlockBooster() => Booster.Unlocked();
 
-    public void BoosterUnlockedAnimation() => ButtonPunchTween();
-
     public void UnlockFreeState()
     {
         FreeBoosterText.SetActive(true);
