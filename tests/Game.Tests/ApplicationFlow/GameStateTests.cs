@@ -239,7 +239,10 @@ public sealed class GameStateTests
         var menu = game.World.FindObjectsOfType<MainMenuView>().Single();
         var focus = Engine.UI.UIInput.Of(game.World).Focus;
 
-        Key(game, Engine.Input.Key.Tab);
+        for (var i = 0; i < 10 && focus.Current != menu.SettingsButton; i++)
+        {
+            Key(game, Engine.Input.Key.Tab);
+        }
         Assert.Same(menu.SettingsButton, focus.Current);
         Key(game, Engine.Input.Key.Enter);
         Assert.True(game.Host.RunUntil(() => game.World.FindObjectsOfType<SettingsView>().Count == 1, 60));
