@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.Input;
@@ -19,6 +20,9 @@ public sealed class InputRouter
     private IInputHandler? _pressTaker;
 
     internal InputRouter(InputState input) => _input = input;
+
+    /// <summary>The registered handlers, in the order they were registered.</summary>
+    public ReadOnlyListView<IInputHandler> Handlers => new(_handlers);
 
     /// <summary>The handler that took the press still held, or null.</summary>
     public IInputHandler? PressTaker => _pressTaker;
