@@ -16,10 +16,20 @@ internal sealed class CanvasRenderer
 {
     private const int CORNER_SEGMENTS = 8;
 
+    // The keyboard focus ring, in canvas units: a bright band around the control with a dark edge, so it shows on
+    // light and dark panels alike.
+    private const float FOCUS_GAP = 10f;
+    private const float FOCUS_WIDTH = 9f;
+    private const float FOCUS_EDGE = 4f;
+    private static readonly RlColor _focusColor = new(255, 210, 63, 255);
+    private static readonly RlColor _focusEdgeColor = new(20, 16, 40, 230);
+
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
     private readonly List<CanvasElement> _elements = [];
     private readonly List<string> _lines = [];
+    private readonly List<Vector2> _outer = [];
+    private readonly List<Vector2> _inner = [];
 
     public CanvasRenderer(TextureCache textures, FontSet fonts)
     {
@@ -53,6 +63,34 @@ internal sealed class CanvasRenderer
                 }
             }
         }
+        DrawFocusRing(UIInput.Of(world).Focus.Current);
+    }
+
+    private static void DrawFocusRing(Component? focused)
+    {
+        if (focused?.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
+        {
+            return;
+        }
+        var box = ScreenBox.Of(rect.LayoutNode, canvas);
+        var pixels = canvas.ScaleFactor;
+        var gap = FOCUS_GAP * pixels;
+        var width = FOCUS_WIDTH * pixels;
+        var edge = FOCUS_EDGE * pixels;
+        var left = box.Pivot.X - box.Origin.X;
+        var top = box.Pivot.Y - box.Origin.Y;
+        var radius = (focused.GetComponent<UI.Image>()?.CornerRadius ?? 0f) * box.PixelsPerUnit;
+        DrawBand(new Rectangle(left - gap - width - edge, top - gap - width - edge, box.Width + (2f * (gap + width + edge)), box.Height + (2f * (gap + width + edge))), radius + gap + width + edge, edge, _focusEdgeColor);
+        DrawBand(new Rectangle(left - gap - width, top - gap - width, box.Width + (2f * (gap + width)), box.Height + (2f * (gap + width))), radius + gap + width, width, _focusColor);
+    }
+
+    // A band drawn inside the rectangle's edge.
+    private static void DrawBand(Rectangle outer, float radius, float thickness, RlColor color)
+    {
+        var inner = new Rectangle(outer.X + (thickness * 0.5f), outer.Y + (thickness * 0.5f), outer.Width - thickness, outer.Height - thickness);
+        var innerRadius = MathF.Max(0f, radius - (thickness * 0.5f));
+        var roundness = MathF.Min(1f, 2f * innerRadius / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)));
+        Rl.DrawRectangleRoundedLinesEx(inner, roundness, CornerSegments(radius), thickness, color);
     }
 
     private void DrawImage(UI.Image image, ScreenBox box, float alpha)
@@ -84,10 +122,19 @@ internal sealed class CanvasRenderer
         }
         var radius = image.CornerRadius * box.PixelsPerUnit;
         var outline = image.OutlineWidth * box.PixelsPerUnit;
-        var upright = MathF.Abs(box.Rotation) < 0.01f;
+        var lineColor = new Rendering.Color(
+            image.OutlineColor.R * image.Tint.R,
+            image.OutlineColor.G * image.Tint.G,
+            image.OutlineColor.B * image.Tint.B,
+            image.OutlineColor.A * image.Tint.A * alpha).ToRaylib();
+        if (MathF.Abs(box.Rotation) >= 0.01f)
+        {
+            DrawTurnedPanel(box, width, radius, outline, color, lineColor);
+            return;
+        }
         var rect = new Rectangle(box.Pivot.X - box.Origin.X, box.Pivot.Y - box.Origin.Y, width, box.Height);
         var roundness = MathF.Min(1f, 2f * radius / MathF.Min(width, box.Height));
-        if (radius > 0.5f && upright)
+        if (radius > 0.5f)
         {
             Rl.DrawRectangleRounded(rect, roundness, CornerSegments(radius), color);
         }
@@ -95,18 +142,65 @@ internal sealed class CanvasRenderer
         {
             Rl.DrawRectanglePro(dest, box.Origin, box.Rotation, color);
         }
-        if (outline >= 0.5f && upright)
+        if (outline >= 0.5f)
         {
-            var lineColor = new Rendering.Color(
-                image.OutlineColor.R * image.Tint.R,
-                image.OutlineColor.G * image.Tint.G,
-                image.OutlineColor.B * image.Tint.B,
-                image.OutlineColor.A * image.Tint.A * alpha).ToRaylib();
             // The line is drawn inside the box, so an outlined panel keeps the size it was laid out with.
             var inner = new Rectangle(rect.X + (outline * 0.5f), rect.Y + (outline * 0.5f), rect.Width - outline, rect.Height - outline);
             var innerRadius = MathF.Max(0f, radius - (outline * 0.5f));
             var innerRoundness = radius > 0.5f ? MathF.Min(1f, 2f * innerRadius / MathF.Min(inner.Width, inner.Height)) : 0f;
             Rl.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments(radius), outline, lineColor);
+        }
+    }
+
+    // A turned panel keeps its rounded corners and outline: its edge is built as a polygon about the pivot and
+    // filled as a fan; the outline is the band between that edge and the edge inset by the line's width.
+    private void DrawTurnedPanel(ScreenBox box, float width, float radius, float outline, RlColor fill, RlColor line)
+    {
+        var corner = MathF.Min(radius, MathF.Min(width, box.Height) * 0.5f);
+        var segments = corner > 0.5f ? CornerSegments(corner) : 0;
+        var turn = Matrix3x2.CreateRotation(box.Rotation * MathF.PI / 180f, box.Pivot);
+        PanelEdge(_outer, box, width, 0f, corner, segments, turn);
+        var centre = Vector2.Transform(box.Pivot - box.Origin + (new Vector2(width, box.Height) * 0.5f), turn);
+        for (var i = 0; i < _outer.Count; i++)
+        {
+            Rl.DrawTriangle(centre, _outer[(i + 1) % _outer.Count], _outer[i], fill);
+        }
+        if (outline < 0.5f)
+        {
+            return;
+        }
+        PanelEdge(_inner, box, width, outline, MathF.Max(0f, corner - outline), segments, turn);
+        for (var i = 0; i < _outer.Count; i++)
+        {
+            var next = (i + 1) % _outer.Count;
+            Rl.DrawTriangle(_outer[i], _inner[next], _outer[next], line);
+            Rl.DrawTriangle(_outer[i], _inner[i], _inner[next], line);
+        }
+    }
+
+    // The edge of a box inset by `inset`, corners of `corner` pixels, clockwise on screen from the top left corner's
+    // start; every corner has the same number of points, so two edges of one box pair up point by point.
+    private static void PanelEdge(List<Vector2> into, ScreenBox box, float width, float inset, float corner, int segments, Matrix3x2 turn)
+    {
+        into.Clear();
+        var left = box.Pivot.X - box.Origin.X + inset;
+        var top = box.Pivot.Y - box.Origin.Y + inset;
+        var right = box.Pivot.X - box.Origin.X + width - inset;
+        var bottom = box.Pivot.Y - box.Origin.Y + box.Height - inset;
+        Span<Vector2> centres =
+        [
+            new(left + corner, top + corner), new(right - corner, top + corner),
+            new(right - corner, bottom - corner), new(left + corner, bottom - corner),
+        ];
+        for (var c = 0; c < 4; c++)
+        {
+            var start = MathF.PI * (1f + (c * 0.5f));
+            for (var step = 0; step <= segments; step++)
+            {
+                var angle = start + (MathF.PI * 0.5f * step / Math.Max(1, segments));
+                var point = centres[c] + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * corner);
+                into.Add(Vector2.Transform(point, turn));
+            }
         }
     }
 

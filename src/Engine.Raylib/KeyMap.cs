@@ -21,6 +21,8 @@ internal static class KeyMap
             (Key.Right, KeyboardKey.Right),
             (Key.Up, KeyboardKey.Up),
             (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift),
+            (Key.RightShift, KeyboardKey.RightShift),
         };
         for (var i = 0; i < 26; i++)
         {

@@ -180,6 +180,10 @@ public sealed class RaylibHost : IDisposable
         {
             screenshotSaved = SaveScreenshot(screenshotPath);
         }
+        if (_options.ScreenshotFolder is { } folder && Rl.IsKeyPressed(KeyboardKey.F12))
+        {
+            SaveScreenshot(Path.Combine(folder, $"sandbelt-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
         Rl.EndDrawing();
         _textures!.EndFrame();
         _meshes!.EndFrame();

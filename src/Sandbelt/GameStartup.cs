@@ -9,6 +9,8 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Services;
 using Game.Scenes;
+using Mechanics;
+using Platform.Ads;
 using Debugging;
 using Rewards;
 using Shop;
@@ -30,14 +32,18 @@ internal sealed class GameStartup : IDisposable
 
     private readonly HostServices _services;
 
-    private GameStartup(World world, HostServices services, VariableRegistry variables)
+    private GameStartup(World world, HostServices services, VariableRegistry variables, DataFolder dataFolder)
     {
+        DataFolder = dataFolder;
         World = world;
         _services = services;
         Variables = variables;
     }
 
     public World World { get; }
+
+    /// <summary>The player's folder of settings, logs and saved pictures.</summary>
+    public DataFolder DataFolder { get; }
 
     /// <summary>The game's shared variables, loaded from content.</summary>
     public VariableRegistry Variables { get; }
@@ -94,7 +100,9 @@ internal sealed class GameStartup : IDisposable
             level.SetValue(chosen);
         }
         RegisterMetaProgression(world, variables, level);
+        RegisterMechanics(world, variables);
         StoreSystem.Install(world, variables);
+        DesktopAds.Install(world, variables);
         InstallDebugPanel(world, variables, options.Debug);
         BootScene.Register(world, variables);
         GameScene.Register(world, level, options.DemoTaps);
@@ -107,7 +115,7 @@ internal sealed class GameStartup : IDisposable
         {
             world.Scenes.LoadSceneAsync(BootScene.BUILD_INDEX, LoadSceneMode.Single);
         }
-        startup = new GameStartup(world, services, variables);
+        startup = new GameStartup(world, services, variables, dataFolder);
         return true;
     }
 
@@ -119,6 +127,12 @@ internal sealed class GameStartup : IDisposable
         if (world.Services.Find<DesktopStore>() is { } store)
         {
             actions.AddSwitch("Store fails purchases", store.FailPurchases);
+        }
+        if (world.Services.Find<SimulatedAdNetwork>() is { } ads)
+        {
+            actions.AddSwitch("Ads: no fill", ads.NoFill);
+            actions.AddSwitch("Ads: display fails", ads.DisplayFails);
+            actions.AddSwitch("Skip ads (reward at once)", variables.Get<Bool>(DesktopAds.SKIP_ADS));
         }
         DebugPanel.Create(world, open);
     }
@@ -148,12 +162,28 @@ internal sealed class GameStartup : IDisposable
         }
     }
 
+    // The mechanics that levels introduce, with the player's stored introductions; without them no introductions show.
+    private static void RegisterMechanics(World world, VariableRegistry variables)
+    {
+        try
+        {
+            var mechanics = world.Services.Register(MechanicLevelConfig.Load(world.Content, variables));
+            world.Services.Register<IMechanicUnlocks>(mechanics);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"mechanic introductions are off: {e.Message}", LOG_AREA);
+        }
+    }
+
     // The booster stocks, for the whole run; unreadable booster assets leave the levels without boosters.
     private static BoosterLibrary? RegisterBoosters(World world, VariableRegistry variables, DBInt level)
     {
         try
         {
-            return world.Services.Register(BoosterLibrary.Load(world.Content, variables, level));
+            var boosters = world.Services.Register(BoosterLibrary.Load(world.Content, variables, level));
+            boosters.ResetUsesAtLevelEnds(world);
+            return boosters;
         }
         catch (ContentException e)
         {

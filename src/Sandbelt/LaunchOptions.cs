@@ -36,8 +36,11 @@ internal sealed class LaunchOptions
           --clock-offset S  run the game's clock S seconds ahead (negative: behind), to try lives and timers
           --open-view NAME  once the level's display is in, open a view to look at it: InGameSettingsView,
                             GlobalView (the top bar), LevelDifficultyView, InvertedAlpha, the result views
-                            LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView;
-                            SettingsView opens over the main menu (a stored level of 6 or more)
+                            LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView, the
+                            ads' NoInternetView and RewardedAdWindow, the lives offer RefillLivesView,
+                            the mechanic introduction UnlockMechanicView (the level's mechanic, else the next);
+                            SettingsView opens over the main menu (a stored level of 6 or more), and so does
+                            RefillLivesView there
           --reward LIST     once the level's display is in, grant rewards as a shop purchase would and play their
                             animation: TYPE=AMOUNT[,TYPE=AMOUNT...] of content/RewardTypes, such as Coins=500,Clear=3
           --stats           print frame-timing statistics at exit

@@ -13,6 +13,9 @@ internal static class WindowRun
     /// <summary>The settings key of the window's place, size and fullscreen at the end of the last run.</summary>
     public const string WINDOW_PLACEMENT_KEY = "WindowPlacement";
 
+    /// <summary>The data folder's folder of pictures saved with F12.</summary>
+    public const string SCREENSHOTS_FOLDER = "screenshots";
+
     public static int Run(LaunchOptions options)
     {
         if (!GameStartup.TryStart(options, out var startup, bootSceneNow: true))
@@ -48,6 +51,7 @@ internal static class WindowRun
                 // A size asked for on the command line wins over the one the player left.
                 Placement = options.WindowSize is null ? WindowPlacement.Parse(settings.GetString(WINDOW_PLACEMENT_KEY, "")) : null,
                 FontsFolder = Path.Combine(startup.World.Content.RootPath, "fonts"),
+                ScreenshotFolder = startup.DataFolder.PathOf(SCREENSHOTS_FOLDER),
             };
             var frames = options.Frames ?? (options.ScreenshotPath is null ? null : LaunchOptions.DEFAULT_SCREENSHOT_FRAMES);
             using var host = new RaylibHost(startup.World, window);

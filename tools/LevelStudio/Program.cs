@@ -26,6 +26,7 @@ internal static class Program
         new GenerateCommand(),
         new SolveCommand(),
         new ReportCommand(),
+        new UnlockLevelsCommand(),
     ];
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);

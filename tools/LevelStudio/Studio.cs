@@ -13,7 +13,7 @@ internal sealed class Studio(TextWriter output, TextWriter error, string? config
     private const string CONTENT_FOLDER = "content";
     private const string CONFIG_FOLDER = "config";
 
-    private ColorConfig? _palette;
+    private ColorAnalyzer? _colors;
 
     public TextWriter Out { get; } = output;
 
@@ -30,19 +30,11 @@ internal sealed class Studio(TextWriter output, TextWriter error, string? config
         return new ThresholdReset(logSink);
     }
 
-    /// <summary>The palette, read on first use and handed to the colour analyser.</summary>
-    public ColorConfig Palette
-    {
-        get
-        {
-            if (_palette is null)
-            {
-                _palette = ColorConfigFile.Load(ConfigPath);
-                ColorAnalyzer.Init(_palette);
-            }
-            return _palette;
-        }
-    }
+    /// <summary>The palette, read on first use.</summary>
+    public ColorConfig Palette => Colors.ColorConfig;
+
+    /// <summary>The colour analyser over <see cref="Palette"/>, which the level operations are given.</summary>
+    public ColorAnalyzer Colors => _colors ??= new ColorAnalyzer(ColorConfigFile.Load(ConfigPath));
 
     /// <summary>
     /// The content folder whose config/ the game reads when it plays a level of <paramref name="levelFolder"/>: the

@@ -20,8 +20,8 @@ internal static class ShippedSandLevel
 
     public static SandSimulation Create(string name)
     {
-        ColorAnalyzer.Init(ColorConfigFile.Load(_content.PathOf("config/ColorConfig", ContentLibrary.JSON_EXTENSION)));
         var world = new World(SEED);
+        world.Services.Register(new ColorAnalyzer(ColorConfigFile.Load(_content)));
         var sand = world.CreateObject("Sand").AddComponent<SandSimulation>();
         SandSettings.Load(_content).ApplyTo(sand);
         sand.Init(LevelFile.Load(_content.PathOf("levels/" + name, LevelFile.EXTENSION)));

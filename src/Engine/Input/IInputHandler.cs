@@ -5,7 +5,8 @@ namespace Engine.Input;
 /// <summary>
 /// Something that takes presses from the <see cref="InputRouter"/>. A press is offered to the handlers from the top
 /// layer down (higher <see cref="Priority"/> first within a layer, the latest registered first on a tie) until one
-/// takes it; the release of that press goes to the one that took it. Escape is offered the same way as the back key.
+/// takes it; the release of that press goes to the one that took it. Escape is offered the same way as the back key,
+/// and so are the navigation keys.
 /// </summary>
 public interface IInputHandler
 {
@@ -25,4 +26,10 @@ public interface IInputHandler
 
     /// <summary>The back key (Escape); true takes it.</summary>
     bool OnBack() => false;
+
+    /// <summary>
+    /// A key that moves through the game went down: Tab, an arrow, Enter or Space (see
+    /// <see cref="InputRouter.NavigationKeys"/>); true takes it. Shift is read from the input state.
+    /// </summary>
+    bool OnKey(Key key) => false;
 }

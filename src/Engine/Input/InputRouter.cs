@@ -4,8 +4,8 @@ using Engine.Diagnostics;
 namespace Engine.Input;
 
 /// <summary>
-/// Routes the frame's pointer presses and releases, in the order they happened, and the back key to the registered
-/// <see cref="IInputHandler"/>s: topmost layer first, the first that takes a press consumes it and gets its release.
+/// Routes the frame's pointer presses and releases, in the order they happened, the navigation keys and the back key
+/// to the registered <see cref="IInputHandler"/>s: topmost layer first, the first that takes a press consumes it and gets its release.
 /// The world runs it once per frame, after the fixed steps and before the updates. A handler that throws is logged
 /// and counts as not taking the press.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed class InputRouter
 
     /// <summary>The registered handlers, in the order they were registered.</summary>
     public ReadOnlyListView<IInputHandler> Handlers => new(_handlers);
+
+    /// <summary>The keys offered to <see cref="IInputHandler.OnKey"/>, in the order they are offered within a frame.</summary>
+    public static IReadOnlyList<Key> NavigationKeys { get; } = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Space];
 
     /// <summary>The handler that took the press still held, or null.</summary>
     public IInputHandler? PressTaker => _pressTaker;
@@ -65,6 +68,13 @@ public sealed class InputRouter
                     taker.OnPointerUp(pointer.Position);
                     return true;
                 });
+            }
+        }
+        foreach (var key in NavigationKeys)
+        {
+            if (_input.WasKeyPressed(key))
+            {
+                Offer(handler => handler.OnKey(key));
             }
         }
         if (_input.WasKeyPressed(Key.Escape))

@@ -82,6 +82,9 @@ public sealed class InputState
     /// <summary>True while the key is held.</summary>
     public bool IsKeyHeld(Key key) => _held.Contains(key);
 
+    /// <summary>True while either shift key is held.</summary>
+    public bool IsShiftHeld => _held.Contains(Key.LeftShift) || _held.Contains(Key.RightShift);
+
     /// <summary>True on the frame the key went down.</summary>
     public bool WasKeyPressed(Key key) => _pressed.Contains(key);
 

@@ -40,6 +40,9 @@ public sealed class RectTransform : Component
     /// <summary>Width and height as laid out now.</summary>
     public Vector2 Size => Rect.Size;
 
+    /// <summary>The element as laid out now: its box and the matrix to canvas space.</summary>
+    public UILayoutNode LayoutNode => UILayout.Resolve(GameObject);
+
     /// <summary>The matrix from the element's own space to its canvas's space.</summary>
     public Matrix3x2 LocalToCanvas => UILayout.Resolve(GameObject).ToCanvas;
 

@@ -52,6 +52,18 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler
         _dragging = false;
     }
 
+    /// <summary>Moves the value by <paramref name="delta"/> (the keyboard's step), raising <see cref="ValueChanged"/> when it changes.</summary>
+    public void Step(float delta)
+    {
+        var value = Math.Clamp(_value + delta, 0f, 1f);
+        if (value == _value)
+        {
+            return;
+        }
+        Value = value;
+        ValueChanged?.Invoke(_value);
+    }
+
     /// <inheritdoc />
     protected internal override void Update()
     {

@@ -21,7 +21,14 @@ public sealed class UIInput : IInputHandler
     private Vector2 _hoverPosition;
     private CanvasHit? _hover;
 
-    private UIInput(World world) => _world = world;
+    private UIInput(World world)
+    {
+        _world = world;
+        Focus = new UIFocus(this);
+    }
+
+    /// <summary>The keyboard focus over the interface's buttons and sliders.</summary>
+    public UIFocus Focus { get; }
 
     /// <summary>The enabled canvases in drawing order: ascending sorting order, then the order they were enabled in.</summary>
     public ReadOnlyListView<Canvas> Canvases
@@ -64,10 +71,27 @@ public sealed class UIInput : IInputHandler
     public GameObject? Raycast(Vector2 screenPoint) => Hit(screenPoint)?.Element.Graphic.GameObject;
 
     /// <inheritdoc />
-    public bool OnPointerDown(Vector2 screenPoint) => PointerDown(screenPoint);
+    public bool OnPointerDown(Vector2 screenPoint)
+    {
+        // A press of the pointer ends keyboard use: the focus ring would be left behind where the player no longer looks.
+        Focus.Focus(null);
+        return PointerDown(screenPoint);
+    }
 
     /// <inheritdoc />
     public void OnPointerUp(Vector2 screenPoint) => PointerUp(screenPoint);
+
+    /// <inheritdoc />
+    public bool OnKey(Key key) => Focus.OnKey(key, _world.Input.IsShiftHeld);
+
+    /// <summary>A press and release at a screen point, as a click there would send them.</summary>
+    internal void Click(Vector2 screenPoint)
+    {
+        if (PointerDown(screenPoint))
+        {
+            PointerUp(screenPoint);
+        }
+    }
 
     internal void Register(Canvas canvas)
     {

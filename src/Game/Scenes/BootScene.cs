@@ -24,11 +24,11 @@ public static class BootScene
 
     public const string NAME = "Boot";
 
-    public const string TOTAL_APP_TIME = "TotalAppTime";
-    public const string USER_STATE_DATA = "ApplicationUserStateDataJson";
-    public const string USER_EVENTS = "ApplicationUserEventsJson";
-    public const string TOTAL_AD_REVENUE = "TotalAdRevenue";
-    public const string TOTAL_IAP_REVENUE = "TotalIAPRevenue";
+    private const string TOTAL_APP_TIME = "TotalAppTime";
+    private const string USER_STATE_DATA = "ApplicationUserStateDataJson";
+    private const string USER_EVENTS = "ApplicationUserEventsJson";
+    private const string TOTAL_AD_REVENUE = "TotalAdRevenue";
+    private const string TOTAL_IAP_REVENUE = "TotalIAPRevenue";
 
     private const string LOG_AREA = "Boot";
 

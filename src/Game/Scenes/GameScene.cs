@@ -22,7 +22,6 @@ public static class GameScene
     public const string NAME = "Game";
 
     private const string LOG_AREA = "GameScene";
-    private const string COLOR_CONFIG_NAME = "config/ColorConfig";
     public const string LEVELS_FOLDER = "levels";
 
     // Above and in front of the board, looking down at it: the exit row lies a little below the middle of the
@@ -48,13 +47,14 @@ public static class GameScene
     /// </summary>
     public static Grid? Build(World world, Int currentLevel, bool demoTaps = false)
     {
-        if (!TryInitPalette(world))
+        // The level list checks each level's colours against the palette, so the palette comes first.
+        if (TryRegisterColors(world) is not { } colors)
         {
             BuildCamera(world);
             return null;
         }
         // Only the list of files is read now; the current level is read here and the next one in the background.
-        var levels = LevelLoader.IndexDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkLevels: true);
+        var levels = LevelLoader.IndexDirectory(world.Content.PathOf(LEVELS_FOLDER, ""), currentLevel.GetValue, checkAgainst: colors);
         if (!HasPlayableLevel(levels))
         {
             BuildCamera(world);
@@ -71,10 +71,13 @@ public static class GameScene
     public static Grid? Build(World world, LevelLoader levels, Int currentLevel, bool demoTaps = false)
     {
         BuildCamera(world);
+        if (TryRegisterColors(world) is not { } colorAnalyzer)
+        {
+            return null;
+        }
+        var colors = colorAnalyzer.ColorConfig;
         try
         {
-            var colors = ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION));
-            ColorAnalyzer.Init(colors);
             GameScenePlay.RegisterPlayers(world);
             RegisterColorSymbols(world);
             return world.Compose(() =>
@@ -109,18 +112,21 @@ public static class GameScene
         }
     }
 
-    // The level list checks each level's colours against the palette, so the palette comes first.
-    private static bool TryInitPalette(World world)
+    /// <summary>The world's palette (the splash state's, else read now and registered); null when it cannot be read.</summary>
+    private static ColorAnalyzer? TryRegisterColors(World world)
     {
+        if (world.Services.Find<ColorAnalyzer>() is { } registered)
+        {
+            return registered;
+        }
         try
         {
-            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
-            return true;
+            return world.Services.Register(new ColorAnalyzer(ColorConfigFile.Load(world.Content)));
         }
         catch (ContentException e)
         {
             Log.Error($"The board cannot be built: {e.Message}", LOG_AREA);
-            return false;
+            return null;
         }
     }
 

@@ -10,6 +10,7 @@ using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
 using Gameplay;
+using Mechanics;
 using Sounds;
 using UI;
 
@@ -48,6 +49,7 @@ public static class GameScenePlay
         services.Register(new CurrentLevel(level));
         var analytics = services.GetOrRegister(() => new AnalyticsTracker());
         services.GetOrRegister<IAnalyticsTracker>(() => analytics);
+        services.GetOrRegister<IFtueSystem>(() => new FtueSystem(world));
 
         var sandMaterial = new Material { Name = "Sand", Unlit = true };
         var sand = services.Register(prefab.CreatePicture(world, sandMaterial).GameObject.AddComponent<SandSimulation>());

@@ -2,6 +2,8 @@ using System.Numerics;
 using ApplicationFlow;
 using Engine.Core;
 using Gameplay;
+using Mechanics;
+using Platform.Ads;
 using UI;
 
 namespace Sandbelt.Diagnostics;
@@ -16,7 +18,8 @@ internal sealed class ViewPreview : Component
         [
             InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
             LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
-            LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME,
+            LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME, NoInternetView.VIEW_NAME, RewardedAdWindow.VIEW_NAME,
+            RefillLivesView.VIEW_NAME, UnlockMechanicView.VIEW_NAME,
         ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
@@ -32,7 +35,7 @@ internal sealed class ViewPreview : Component
 
     protected override void Update()
     {
-        if (!_opened && ViewName == SettingsView.VIEW_NAME)
+        if (!_opened && (ViewName == SettingsView.VIEW_NAME || ViewName == RefillLivesView.VIEW_NAME && IsInMenu))
         {
             OpenOverMenu();
             return;
@@ -75,13 +78,31 @@ internal sealed class ViewPreview : Component
             case ExtraSlotView.VIEW_NAME when World.Services.Find<MetaProgression>() is { } meta:
                 ExtraSlotView.Create(World, loop.GameState, World.Services.Get<ConveyorBelt>(), meta.OutOfSlot, meta.Coin);
                 break;
+            case RefillLivesView.VIEW_NAME:
+                loop.GameState.OpenRefillLivesView(() => { });
+                break;
+            case NoInternetView.VIEW_NAME:
+                NoInternetView.Create(World, NoInternetView.VIEW_NAME, null);
+                break;
+            case RewardedAdWindow.VIEW_NAME:
+                RewardedAdWindow.Create(World, (World.Services.Find<SimulatedAdNetwork>()?.Settings ?? new AdNetworkSettings()).RewardedSeconds, _ => { });
+                break;
             case LoseLifeView.VIEW_NAME:
                 LoseLifeView.Create(World, loop.GameState, isRestart: true, World.Services.Find<MetaProgression>()?.LifeSystem);
+                break;
+            case UnlockMechanicView.VIEW_NAME when World.Services.Find<MechanicLevelConfig>() is { } mechanics:
+                var level = World.Services.Find<CurrentLevel>()?.Number.GetValue() ?? 1;
+                if ((mechanics.CheckLevelForNewMechanic(level) ?? mechanics.NextMechanic(level)) is { } mechanic)
+                {
+                    UnlockMechanicView.Create(World, loop.GameState, mechanic, null);
+                }
                 break;
         }
     }
 
-    // The menu's settings open from the menu, once it has settled.
+    private bool IsInMenu => World.FindObjectsOfType<MainMenuView>().Any();
+
+    // The menu's own views open from the menu, once it has settled.
     private void OpenOverMenu()
     {
         if (World.FindObjectsOfType<MainMenuView>().FirstOrDefault() is not { IsActiveAndEnabled: true } menu)
@@ -92,7 +113,14 @@ internal sealed class ViewPreview : Component
         if (World.Time.UnscaledTime - _displayShownAt.Value >= SETTLE_SECONDS)
         {
             _opened = true;
-            menu.OpenSettings();
+            if (ViewName == RefillLivesView.VIEW_NAME)
+            {
+                menu.OpenRefillLivesView();
+            }
+            else
+            {
+                menu.OpenSettings();
+            }
         }
     }
 }

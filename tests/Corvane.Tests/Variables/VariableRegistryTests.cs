@@ -43,7 +43,14 @@ public sealed class VariableRegistryTests
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
             Assert.True(registry.Get<DBString>($"{booster}BoosterSaveInfoJson").WriteThrough);
         }
-        Assert.Equal(24, registry.Names.Count());
+        Assert.Equal("", registry.Get<DBString>("UnlockedMechanicsJson").GetValue());
+        Assert.True(registry.Get<DBString>("UnlockedMechanicsJson").WriteThrough);
+        Assert.Equal("", registry.Get<DBString>("BoosterSinkJson").GetValue());
+        Assert.Equal("", registry.Get<DBString>("BoosterSinkAttemptJson").GetValue());
+        Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
+        Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
+        Assert.False(registry.Get<Bool>("SkipAds").GetValue());
+        Assert.Equal(30, registry.Names.Count());
     }
 
     [Fact]

@@ -87,8 +87,6 @@ internal sealed class GameFlowFixture
 
     public AppStateMachine Machine => World.Services.Get<AppStateMachine>();
 
-    public InterimStuckPrompt Prompt => World.Services.Get<InterimStuckPrompt>();
-
     public int Starts => Progress.Count(e => e.Progress == LevelProgress.Started);
 
     /// <summary>Runs until the game state plays a built level and the loading screen has gone.</summary>
@@ -113,9 +111,6 @@ internal sealed class GameFlowFixture
             Meta.LifeSystem.SpendLife();
         }
     }
-
-    /// <summary>Presses the prompt's first (go on) or second (way out) button through the interface.</summary>
-    public void Answer(bool first) => Press(first ? Prompt.ReviveButton : Prompt.RestartButton);
 
     /// <summary>Taps a button where the screen shows it and runs the frames the click takes.</summary>
     public void Press(Engine.UI.Button button)

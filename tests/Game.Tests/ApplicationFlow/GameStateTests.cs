@@ -90,11 +90,11 @@ public sealed class GameStateTests
         game.Host.RunSeconds(PopUp.POP_DURATION);
         game.Press(Assert.IsType<LevelFailView>(game.State.CurrentView).RestartButton);
 
-        Assert.Equal(PromptQuestion.RefillLives, game.Prompt.Question);
-        Assert.True(game.Prompt.IsShown);
-        game.Answer(first: false);
+        var offer = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(offer.CloseButton);
 
-        Assert.False(game.Prompt.IsShown);
+        Assert.True(offer.IsDestroyed);
         Assert.IsType<LevelFailView>(game.State.CurrentView);
         Assert.Equal(1, game.Starts);
     }
@@ -108,8 +108,10 @@ public sealed class GameStateTests
         game.State.Fail();
         game.Host.RunSeconds(PopUp.POP_DURATION);
         game.Press(Assert.IsType<LevelFailView>(game.State.CurrentView).RestartButton);
+        var offer = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
 
-        game.Answer(first: true);
+        game.Press(offer.FreeButton);
 
         Assert.True(game.Host.RunUntil(() => game.Starts == 2 && game.IsPlaying(), GameFlowFixture.MAX_FRAMES));
         game.Host.RunFrames(30);
@@ -227,5 +229,48 @@ public sealed class GameStateTests
 
         Assert.True(game.Host.RunUntil(game.IsPlaying, GameFlowFixture.MAX_FRAMES));
         Assert.Equal(7, game.Progress.Last(e => e.Progress == Analytics.LevelProgress.Started).Level);
+    }
+    [Fact]
+    public void WithTheKeyboardOnlyThePlayerGoesFromTheMenuIntoALevelAndFromItsResultBackToTheMenu()
+    {
+        var game = new GameFlowFixture(7);
+        Assert.True(game.Host.RunUntil(() => game.IsInMainMenu() && game.World.FindObjectsOfType<MainMenuView>().Count == 1, GameFlowFixture.MAX_FRAMES));
+        game.Host.RunFrames(10);
+        var menu = game.World.FindObjectsOfType<MainMenuView>().Single();
+        var focus = Engine.UI.UIInput.Of(game.World).Focus;
+
+        Key(game, Engine.Input.Key.Tab);
+        Assert.Same(menu.SettingsButton, focus.Current);
+        Key(game, Engine.Input.Key.Enter);
+        Assert.True(game.Host.RunUntil(() => game.World.FindObjectsOfType<SettingsView>().Count == 1, 60));
+        Assert.False(game.IsPlaying());
+        Key(game, Engine.Input.Key.Escape);
+        Assert.True(game.Host.RunUntil(() => game.World.FindObjectsOfType<SettingsView>().Count == 0, 60));
+
+        Key(game, Engine.Input.Key.Tab);
+        Assert.Same(menu.PlayButton, focus.Current);
+        Key(game, Engine.Input.Key.Space);
+        Assert.True(game.Host.RunUntil(game.IsPlaying, GameFlowFixture.MAX_FRAMES));
+
+        Assert.True(game.Debug.CompleteLevel());
+        Assert.True(game.Host.RunUntil(() => game.World.FindObjectsOfType<LevelCompleteView>().Any(v => v.NextButton.IsInteractable), GameFlowFixture.MAX_FRAMES));
+        var next = game.World.FindObjectsOfType<LevelCompleteView>().Single().NextButton;
+        for (var i = 0; i < 10 && focus.Current != next; i++)
+        {
+            Key(game, Engine.Input.Key.Tab);
+        }
+        Assert.Same(next, focus.Current);
+        Key(game, Engine.Input.Key.Enter);
+
+        Assert.True(game.Host.RunUntil(() => game.IsInMainMenu() && game.World.FindObjectsOfType<MainMenuView>().Count == 1, GameFlowFixture.MAX_FRAMES));
+        Assert.Equal(8, game.Level.GetValue());
+    }
+
+    private static void Key(GameFlowFixture game, Engine.Input.Key key)
+    {
+        game.World.Input.PressKey(key);
+        game.Host.RunFrames(1);
+        game.World.Input.ReleaseKey(key);
+        game.Host.RunFrames(1);
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.Catalog;
 
 public sealed class LevelConfigTests
 {
-    public LevelConfigTests() => ShippedPalette.Install();
+    private static ColorAnalyzer Colors => ShippedPalette.Colors;
 
     [Theory]
     [InlineData(0, 0, 0)]
@@ -71,12 +71,12 @@ public sealed class LevelConfigTests
             }),
         };
 
-        level.CalculateColorsInBackgroundTexture();
+        level.CalculateColorsInBackgroundTexture(Colors);
 
         Assert.Equal([background, firstColumnLastRow, lastColumnFirstRow], level.AllColorsInRatios);
         Assert.Equal([16382, 1, 1], level.RatiosInLevel.Select(r => r.PixelsCount));
         Assert.True(level.HasColorInRatios(nearBackground));
-        Assert.Equal(ColorAnalyzer.GetColorTypeForColor(background), level.RatiosInLevel[0].ColorType);
+        Assert.Equal(Colors.GetColorTypeForColor(background), level.RatiosInLevel[0].ColorType);
     }
 
     [Fact]
@@ -98,10 +98,10 @@ public sealed class LevelConfigTests
         };
         level.colors.Add(red, 0);
         level.colors.Add(blue, 1);
-        level.CalculateColorsInBackgroundTexture();
+        level.CalculateColorsInBackgroundTexture(Colors);
 
-        level.CalculateBaskets();
-        level.CalculateBaskets();
+        level.CalculateBaskets(Colors);
+        level.CalculateBaskets(Colors);
 
         Assert.Equal([ColorType.Red], level.cellData[0].ColorTypes);
         Assert.Equal([ColorType.Blue], level.cellData[1].ColorTypes);
@@ -118,8 +118,8 @@ public sealed class LevelConfigTests
     {
         var level = Valid();
 
-        Assert.Equal(ColorType.DarkBrown, level.GetColorTypeForValueIndex(index));
-        Assert.Equal(ColorType.Blue, level.GetColorTypeForValueIndex(1));
+        Assert.Equal(ColorType.DarkBrown, level.GetColorTypeForValueIndex(index, Colors));
+        Assert.Equal(ColorType.Blue, level.GetColorTypeForValueIndex(1, Colors));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class LevelConfigTests
         level.cellData[5] = new CellData { type = ElementType.Basket, isSwitch = true, note = "7" };
         using var log = Log.Capture();
 
-        Assert.True(level.Validate());
+        Assert.True(level.Validate(Colors));
 
         Assert.Equal(
             ["[INFO][LevelConfig] Distinct colors in grid:\nColorType: Red\nColorType: Blue\n", "[INFO][LevelConfig] 001 is Valid!"],
@@ -173,7 +173,7 @@ public sealed class LevelConfigTests
         level.BucketCapacities[0].Capacity--;
         using var log = Log.Capture();
 
-        Assert.False(level.Validate());
+        Assert.False(level.Validate(Colors));
 
         Assert.Contains("[ERR][LevelConfig] Bucket capacities sum not equal to 16,384! | Level: 001 | Sum: 16383", log.Lines);
         Assert.DoesNotContain(log.Lines, line => line.Contains(" is Valid!", StringComparison.Ordinal));
@@ -225,7 +225,7 @@ public sealed class LevelConfigTests
         }
         using var log = Log.Capture();
 
-        Assert.False(level.Validate());
+        Assert.False(level.Validate(Colors));
 
         Assert.Contains($"[ERR][LevelConfig] {message}", log.Lines);
         Assert.DoesNotContain(log.Lines, line => line.Contains(" is Valid!", StringComparison.Ordinal));
@@ -253,7 +253,7 @@ public sealed class LevelConfigTests
         var blue = ColorOf(ColorType.Blue);
         var level = Valid();
 
-        var ratios = level.FindRatiosInSprite(Picture("p", (x, y) => x == 0 ? (y == 0 ? offRed : red) : x < 10 ? red : blue));
+        var ratios = level.FindRatiosInSprite(Picture("p", (x, y) => x == 0 ? (y == 0 ? offRed : red) : x < 10 ? red : blue), Colors);
 
         Assert.Equal([(ColorType.Red, offRed, 1280), (ColorType.Blue, blue, 15104)], ratios.Select(r => (r.ColorType, r.Color, r.PixelsCount)));
     }
@@ -263,10 +263,10 @@ public sealed class LevelConfigTests
     {
         var level = Striped(ColorType.Red, ColorType.Blue);
         level.ToTexture = StripedPicture(ColorType.Golden, ColorType.Teal);
-        level.FindColorRatios();
+        level.FindColorRatios(Colors);
         using var log = Log.Capture();
 
-        Assert.True(level.ReplaceBucketColors());
+        Assert.True(level.ReplaceBucketColors(Colors));
 
         Assert.Equal([ColorType.Golden, ColorType.Teal, ColorType.Golden], level.cellData.SelectMany(c => c.ColorTypes));
         Assert.Same(level.ToTexture, level.BackgroundTexture);
@@ -278,9 +278,9 @@ public sealed class LevelConfigTests
     {
         var level = Striped(ColorType.Red, ColorType.Blue);
         level.ToTexture = StripedPicture(ColorType.Blue, ColorType.Red);
-        level.FindColorRatios();
+        level.FindColorRatios(Colors);
 
-        level.ReplaceBucketColors();
+        level.ReplaceBucketColors(Colors);
 
         Assert.Equal([ColorType.Blue, ColorType.Red, ColorType.Blue], level.cellData.SelectMany(c => c.ColorTypes));
     }
@@ -292,10 +292,10 @@ public sealed class LevelConfigTests
         var original = level.BackgroundTexture;
         var golden = ColorOf(ColorType.Golden);
         level.ToTexture = Picture("new", (_, _) => golden);
-        level.FindColorRatios();
+        level.FindColorRatios(Colors);
         using var log = Log.Capture();
 
-        Assert.False(level.ReplaceBucketColors());
+        Assert.False(level.ReplaceBucketColors(Colors));
 
         Assert.Equal(["[ERR][LevelConfig] Old and New texture have a different number of colors!"], log.Lines);
         Assert.Same(original, level.BackgroundTexture);
@@ -310,10 +310,10 @@ public sealed class LevelConfigTests
         var golden = ColorOf(ColorType.Golden);
         var teal = ColorOf(ColorType.Teal);
         level.ToTexture = Picture("new", (x, _) => x < 64 ? golden : teal);
-        level.FindColorRatios();
+        level.FindColorRatios(Colors);
         using var log = Log.Capture();
 
-        Assert.False(level.ReplaceBucketColors());
+        Assert.False(level.ReplaceBucketColors(Colors));
 
         Assert.Equal(["[ERR][LevelConfig] No colour of the new picture is left with about 5120 pixels for Red"], log.Lines);
         Assert.Same(original, level.BackgroundTexture);
@@ -327,18 +327,18 @@ public sealed class LevelConfigTests
         var green = ColorOf(ColorType.Green);
         var yellow = ColorOf(ColorType.Yellow);
         level.ToTexture = Picture("new", (x, _) => x < 64 ? green : yellow);
-        level.FindColorRatios();
+        level.FindColorRatios(Colors);
 
-        Assert.True(level.ReplaceBucketColors());
+        Assert.True(level.ReplaceBucketColors(Colors));
         var moved = level.cellData.Select(c => c.ColorTypes.FirstOrDefault()).ToList();
-        level.CalculateColorsInBackgroundTexture();
-        level.CalculateBaskets();
+        level.CalculateColorsInBackgroundTexture(Colors);
+        level.CalculateBaskets(Colors);
         level.AssignBucketCapacities();
 
         Assert.Equal([ColorType.Green, ColorType.None, ColorType.Yellow, ColorType.None, ColorType.Green, ColorType.None], moved);
         Assert.Equal(moved, level.cellData.Select(c => c.ColorTypes.FirstOrDefault()));
         Assert.Equal([green, yellow], level.colors.Keys);
-        Assert.True(level.Validate());
+        Assert.True(level.Validate(Colors));
     }
 
     [Fact]
@@ -348,17 +348,17 @@ public sealed class LevelConfigTests
         level.cellData[4].type = ElementType.None;
         using (var log = Log.Capture())
         {
-            Assert.False(level.Validate());
+            Assert.False(level.Validate(Colors));
             Assert.Contains("[ERR][LevelConfig] Invalid bucket capacities! | Level: 001 | Buckets: 2 | Capacities: 3", log.Lines);
         }
 
-        level.CalculateBaskets();
+        level.CalculateBaskets(Colors);
         level.AssignBucketCapacities();
 
         Assert.Empty(level.cellData[4].ColorTypes);
         Assert.Equal([(ColorType.Red, 8192), (ColorType.Blue, 8192)], level.BucketCapacities.Select(b => (b.ColorType, b.Capacity)));
         Assert.Equal([1, 1], level.RatiosInLevel.Select(r => r.BucketsCount));
-        Assert.True(level.Validate());
+        Assert.True(level.Validate(Colors));
     }
 
     [Fact]
@@ -367,9 +367,9 @@ public sealed class LevelConfigTests
         var level = Striped(ColorType.Red, ColorType.Blue);
         using var log = Log.Capture();
 
-        level.FindColorRatios();
+        level.FindColorRatios(Colors);
 
-        Assert.False(level.ReplaceBucketColors());
+        Assert.False(level.ReplaceBucketColors(Colors));
         Assert.Empty(level.ToTextureRatios);
         Assert.Empty(log.Lines);
     }
@@ -405,8 +405,8 @@ public sealed class LevelConfigTests
         };
         level.colors.Add(ColorOf(left), 0);
         level.colors.Add(ColorOf(right), 1);
-        level.CalculateColorsInBackgroundTexture();
-        level.CalculateBaskets();
+        level.CalculateColorsInBackgroundTexture(Colors);
+        level.CalculateBaskets(Colors);
         return level;
     }
 }

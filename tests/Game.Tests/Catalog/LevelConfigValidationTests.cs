@@ -13,7 +13,7 @@ namespace Game.Tests.Catalog;
 /// </summary>
 public sealed class LevelConfigValidationTests
 {
-    public LevelConfigValidationTests() => ShippedPalette.Install();
+    private static ColorAnalyzer Colors => ShippedPalette.Colors;
 
     public static TheoryData<string, string> Unfinishable => new()
     {
@@ -49,10 +49,10 @@ public sealed class LevelConfigValidationTests
         Break(level, breakage);
         using var log = Log.Capture();
 
-        Assert.False(level.Validate());
+        Assert.False(level.Validate(Colors));
 
         Assert.Contains($"[ERR][LevelConfig] {message}", log.Lines);
-        Assert.Contains(message, level.FindProblems());
+        Assert.Contains(message, level.FindProblems(Colors));
         Assert.DoesNotContain(log.Lines, line => line.Contains(" is Valid!", StringComparison.Ordinal));
     }
 
@@ -68,10 +68,10 @@ public sealed class LevelConfigValidationTests
         level.cellData[2].direction = Direction.Down;
         level.cellData[5] = new CellData { Index = new(1, 2), type = ElementType.Basket, isSticky = true, direction = Direction.Up, value = 1 };
         level.cellData[3] = new CellData { Index = new(1, 0), type = ElementType.None };
-        level.CalculateBaskets();
+        level.CalculateBaskets(Colors);
         level.AssignBucketCapacities();
 
-        Assert.Empty(level.FindProblems());
+        Assert.Empty(level.FindProblems(Colors));
     }
 
     private static void Break(LevelConfig level, string breakage)

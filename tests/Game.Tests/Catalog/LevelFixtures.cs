@@ -9,7 +9,7 @@ namespace Game.Tests.Catalog;
 /// <summary>Small levels built in code, with the shipped palette installed.</summary>
 internal static class LevelFixtures
 {
-    public static Color32 ColorOf(ColorType colorType) => ShippedPalette.Install().GetInfoForColorType(colorType)!.Color;
+    public static Color32 ColorOf(ColorType colorType) => ShippedPalette.Config.GetInfoForColorType(colorType)!.Color;
 
     public static Texture2D Picture(string name, Func<int, int, Color32> paint, int width = 128, int height = 128)
     {
@@ -48,9 +48,9 @@ internal static class LevelFixtures
         };
         level.colors.Add(red, 0);
         level.colors.Add(blue, 1);
-        level.CalculateColorsInBackgroundTexture();
+        level.CalculateColorsInBackgroundTexture(ShippedPalette.Colors);
         level.PopulateGridIndices();
-        level.CalculateBaskets();
+        level.CalculateBaskets(ShippedPalette.Colors);
         level.AssignBucketCapacities();
         return level;
     }

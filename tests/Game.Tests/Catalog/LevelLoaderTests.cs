@@ -11,7 +11,7 @@ public sealed class LevelLoaderTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public LevelLoaderTests() => ShippedPalette.Install();
+    private static ColorAnalyzer Colors => ShippedPalette.Colors;
 
     public void Dispose() => _folder.Dispose();
 
@@ -144,7 +144,7 @@ public sealed class LevelLoaderTests : IDisposable
         using var log = Log.Capture();
         var level = 2;
 
-        var loader = LevelLoader.LoadDirectory(_folder.Path, () => level, checkLevels: true);
+        var loader = LevelLoader.LoadDirectory(_folder.Path, () => level, checkAgainst: Colors);
 
         Assert.Equal("003", loader.GetCurrentLevelConfig().Name);
         level = 3;
@@ -199,7 +199,7 @@ public sealed class LevelLoaderTests : IDisposable
         }
         var loader = new LevelLoader([level], () => 1);
 
-        loader.InitialiseLevels();
+        loader.InitialiseLevels(Colors);
 
         Assert.Equal([new(0, 0), new(0, 1), new(0, 2), new(1, 0), new(1, 1), new(1, 2)], level.cellData.Select(c => c.Index));
         Assert.Equal([(ColorType.Red, 8192, 2), (ColorType.Blue, 8192, 1)], level.RatiosInLevel.Select(r => (r.ColorType, r.PixelsCount, r.BucketsCount)));

@@ -1,4 +1,5 @@
 using Catalog;
+using Game.Tests.Gameplay.Colors;
 using Engine.Diagnostics;
 
 namespace Game.Tests.Catalog;
@@ -20,7 +21,7 @@ public sealed class ShippedLevelsTests
             loader.LevelsList.Select(level => level.Name));
         Assert.All(loader.LevelsList, level =>
         {
-            Assert.True(level.Validate());
+            Assert.True(level.Validate(ShippedPalette.Colors));
             Assert.Contains($"[INFO][LevelConfig] {level.Name} is Valid!", log.Lines);
         });
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("[ERR]", StringComparison.Ordinal));

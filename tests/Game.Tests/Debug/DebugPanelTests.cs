@@ -1,5 +1,10 @@
 using ApplicationFlow;
+using Boosters;
+using Corvane.Variables;
 using Debugging;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Scenes;
 using Engine.Diagnostics;
 using Shop;
 using UI;
@@ -83,6 +88,38 @@ public sealed class DebugPanelTests
         game.World.Input.PressKey(Engine.Input.Key.F1);
         game.Host.RunFrames(1);
         Assert.False(overlay.IsOpen);
+    }
+
+    [Fact]
+    public void BoostersAddedOrUnlockedFromThePanelShowOnTheLevelsButtonsAtOnce()
+    {
+        var world = new World(3);
+        DBManager.Init(world);
+        var actions = world.Services.Register(new DebugActions(world, GameVariables.Load(world.Content)));
+        world.Services.Register(new DebugOverlay());
+        Assert.NotNull(GameScene.Build(world, LevelNumber.Of(8)));
+        var host = new HeadlessHost(world);
+        host.RunSeconds(1f);
+        var buttons = Assert.IsType<GameView>(world.Services.Get<IGameView>()).BoosterButtons.OfType<BoosterButton>().ToDictionary(b => b.Type);
+        var clear = buttons[BoosterType.Clear];
+        var magnet = buttons[BoosterType.Magnet];
+        clear.Booster.Used();
+        Assert.True(magnet.LockedBoosterState.ActiveSelf);
+
+        var panel = DebugPanel.Create(world, open: false);
+        panel.Draw(new ScriptedGui(press: "+3 Clear", flip: ""));
+        actions.UnlockBooster(BoosterType.Magnet);
+        var gui = new ScriptedGui(press: "", flip: "");
+        panel.Draw(gui);
+
+        Assert.Equal("5", clear.CounterText.Value);
+        Assert.Contains("Clear: 5", gui.Lines);
+        Assert.Contains("Magnet: 2 free use pending", gui.Lines);
+        Assert.False(magnet.LockedBoosterState.ActiveSelf);
+        Assert.True(magnet.FreeBoosterText.ActiveSelf);
+        actions.AddBoosters(BoosterType.Clear, -9);
+        Assert.Equal(0, clear.Booster.Count);
+        Assert.True(clear.PlusIconObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Catalog;
+using Game.Tests.Gameplay.Colors;
 using Engine.Core;
 using Game.Tests.Catalog;
 using Gameplay;
@@ -41,9 +42,9 @@ internal static class StuckLevelContent
         };
         level.colors.Add(sky, 0);
         level.colors.Add(sun, 1);
-        level.CalculateColorsInBackgroundTexture();
+        level.CalculateColorsInBackgroundTexture(ShippedPalette.Colors);
         level.PopulateGridIndices();
-        level.CalculateBaskets();
+        level.CalculateBaskets(ShippedPalette.Colors);
         level.AssignBucketCapacities();
         LevelFixtures.Write(folder.File("levels"), level);
     }

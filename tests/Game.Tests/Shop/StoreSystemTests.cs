@@ -4,6 +4,7 @@ using Game.Tests.ApplicationFlow;
 using Gameplay;
 using Rewards;
 using Shop;
+using UI;
 
 namespace Game.Tests.Shop;
 
@@ -106,7 +107,7 @@ public sealed class StoreSystemTests
     }
 
     [Fact]
-    public void TooFewCoinsForARefillOpenTheShopAndTheOfferAsksAgainAfterIt()
+    public void TooFewCoinsForARefillOpenTheShopAndTheOfferComesBackAfterIt()
     {
         var game = new GameFlowFixture();
         game.RunUntilPlaying();
@@ -115,14 +116,17 @@ public sealed class StoreSystemTests
         game.SpendAllLives();
 
         game.State.LevelRestart();
-        game.Answer(first: true);
+        var offer = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(offer.BuyButton);
+        game.Host.RunSeconds(StoreDetour.FADE_DURATION + 0.1f);
 
         Assert.NotNull(game.Shop.View);
         Assert.Equal(StoreOpenSource.InGameLives, game.Shop.Source);
         game.Host.RunFrames(OPEN_FRAMES);
         game.Press(game.Shop.View!.CloseButton);
-        Assert.True(game.Prompt.IsShown);
-        Assert.Equal(PromptQuestion.RefillLives, game.Prompt.Question);
+        Assert.Same(offer, game.State.CurrentView);
+        Assert.True(offer.GameObject.ActiveSelf);
         Assert.Equal(0, game.Meta.LifeSystem.GetLivesCount());
     }
 

@@ -66,7 +66,7 @@ public sealed class GameViewTests
         Assert.Empty(hud.Loop.MechanicUnlockViews);
         hud.Host.Step();
         var (mechanic, continued) = Assert.Single(hud.Loop.MechanicUnlockViews);
-        Assert.Equal(MechanicType.Ice, mechanic);
+        Assert.Equal(MechanicType.Ice, mechanic.MechanicType);
         continued();
         Assert.Equal([MechanicType.Ice], mechanics.Unlocked);
     }
@@ -204,8 +204,10 @@ public sealed class GameViewTests
 
         public List<MechanicType> Unlocked { get; } = [];
 
-        public MechanicType? CheckLevelForNewMechanic(int current) =>
-            Offering && current == level && !Unlocked.Contains(mechanic) ? mechanic : null;
+        public MechanicInfo? CheckLevelForNewMechanic(int current) =>
+            Offering && current == level && !Unlocked.Contains(mechanic)
+                ? new MechanicInfo { Name = "", UnlockLevel = level, MechanicType = mechanic, Sprite = "", Description = "" }
+                : null;
 
         public void UnlockMechanic(MechanicType mechanicType) => Unlocked.Add(mechanicType);
     }

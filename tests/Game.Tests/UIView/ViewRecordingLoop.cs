@@ -22,7 +22,7 @@ internal sealed class ViewRecordingLoop : IGameLoop
 
     public List<(IBoosterButton Booster, Action Callback)> BoosterUnlockViews { get; } = [];
 
-    public List<(MechanicType Mechanic, Action Callback)> MechanicUnlockViews { get; } = [];
+    public List<(MechanicInfo Mechanic, Action Callback)> MechanicUnlockViews { get; } = [];
 
     public void AddView(UIView view)
     {
@@ -53,9 +53,9 @@ internal sealed class ViewRecordingLoop : IGameLoop
         BoosterUnlockViews.Add((booster, callback));
     }
 
-    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback)
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
     {
-        Calls.Add($"OpenUnlockMechanicView({mechanic})");
+        Calls.Add($"OpenUnlockMechanicView({mechanic.MechanicType})");
         MechanicUnlockViews.Add((mechanic, callback));
     }
 
@@ -113,9 +113,7 @@ internal sealed class ViewRecordingLoop : IGameLoop
 
     public void OpenRefillLivesView(Action callback) => Calls.Add("OpenRefillLivesView");
 
-    public void CloseRefillLivesView(ViewCloseReason reason)
-    {
-    }
+    public void CloseRefillLivesView(ViewCloseReason reason) => Calls.Add($"CloseRefillLivesView({reason})");
 
     public void OpenStore(StoreOpenSource source, Action callback) => Calls.Add($"OpenStore({source})");
 

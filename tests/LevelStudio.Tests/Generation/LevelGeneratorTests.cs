@@ -9,7 +9,8 @@ namespace LevelStudio.Tests.Generation;
 
 public sealed class LevelGeneratorTests
 {
-    private static readonly ColorConfig _palette = StudioPalette();
+    private static readonly ColorAnalyzer _colors = new(ColorConfigFile.Load(StudioRun.Config));
+    private static readonly ColorConfig _palette = _colors.ColorConfig;
 
     public static TheoryData<string> Profiles => [.. DifficultyProfiles.All.Select(profile => profile.Name)];
 
@@ -20,9 +21,9 @@ public sealed class LevelGeneratorTests
         var profile = DifficultyProfiles.Find(name)!;
         using var log = Log.Capture();
 
-        var level = LevelGenerator.Generate("007", Picture(), "Bands", profile, seed: 3, _palette);
+        var level = LevelGenerator.Generate("007", Picture(), "Bands", profile, seed: 3, _colors);
 
-        Assert.True(level.Validate());
+        Assert.True(level.Validate(_colors));
         Assert.Equal(profile.Label, level.levelDifficulty);
         Assert.Equal((profile.SuctionWidth, profile.SuctionHeight), (level.BucketGridWidth, level.BucketGridHeight));
         Assert.Equal(profile.Columns, level.GridSize.Y);
@@ -44,9 +45,9 @@ public sealed class LevelGeneratorTests
     {
         var profile = DifficultyProfiles.Find("tight")!;
 
-        var first = LevelFile.Serialize(LevelGenerator.Generate("007", Picture(), "Bands", profile, 5, _palette));
-        var again = LevelFile.Serialize(LevelGenerator.Generate("007", Picture(), "Bands", profile, 5, _palette));
-        var other = LevelFile.Serialize(LevelGenerator.Generate("007", Picture(), "Bands", profile, 6, _palette));
+        var first = LevelFile.Serialize(LevelGenerator.Generate("007", Picture(), "Bands", profile, 5, _colors));
+        var again = LevelFile.Serialize(LevelGenerator.Generate("007", Picture(), "Bands", profile, 5, _colors));
+        var other = LevelFile.Serialize(LevelGenerator.Generate("007", Picture(), "Bands", profile, 6, _colors));
 
         Assert.Equal(first, again);
         Assert.NotEqual(first, other);
@@ -57,7 +58,7 @@ public sealed class LevelGeneratorTests
     {
         var orderly = DifficultyProfiles.Find("intro")! with { Disorder = 0f, WallShapes = 2 };
 
-        var level = LevelGenerator.Generate("007", Picture(), "Bands", orderly, seed: 11, _palette);
+        var level = LevelGenerator.Generate("007", Picture(), "Bands", orderly, seed: 11, _colors);
 
         // The picture is green in its lower half and red above: every green bucket stands at most as deep as any red one.
         var walls = level.cellData.Where(cell => cell.type == ElementType.Wall).Select(cell => cell.Index).ToHashSet();
@@ -71,7 +72,7 @@ public sealed class LevelGeneratorTests
     {
         var tiny = DifficultyProfiles.Find("intro")! with { Capacity = 50 };
 
-        var error = Assert.Throws<ArgumentException>(() => LevelGenerator.Generate("007", Picture(), "", tiny, 1, _palette));
+        var error = Assert.Throws<ArgumentException>(() => LevelGenerator.Generate("007", Picture(), "", tiny, 1, _colors));
 
         Assert.Contains("do not fit a board", error.Message, StringComparison.Ordinal);
     }
@@ -115,12 +116,5 @@ public sealed class LevelGeneratorTests
             }
         }
         return -1;
-    }
-
-    private static ColorConfig StudioPalette()
-    {
-        var palette = ColorConfigFile.Load(StudioRun.Config);
-        ColorAnalyzer.Init(palette);
-        return palette;
     }
 }

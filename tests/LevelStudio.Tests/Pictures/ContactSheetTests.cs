@@ -35,6 +35,24 @@ public sealed class ContactSheetTests
         Assert.DoesNotContain(Enumerable.Range(8 + cellWidth, 100), Inked);
     }
 
+    [Fact]
+    public void ATitleWiderThanItsPictureWrapsAtASpaceAndNeverInksTheNextPicturesLabel()
+    {
+        var pictures = new List<(string, Texture2D)> { ("073\nSunset over the Dunes", Solid(_red)), ("074", Solid(_blue)) };
+
+        var sheet = ContactSheet.Compose(pictures, "sheet");
+
+        // Lines of 12 pixels under the picture: the number, "SUNSET OVER THE" (15 letters), then "DUNES".
+        bool Inked(int line, int x) => Enumerable.Range(0, 10)
+            .Select(dy => sheet.Height - 1 - (8 + 128 + 3 + (line * 14) + dy))
+            .Any(row => sheet.GetPixel(x, row).R > 200 && sheet.GetPixel(x, row).G > 200);
+        Assert.True(Inked(1, 8 + (14 * 8)));
+        Assert.False(Inked(1, 8 + (15 * 8) + 2));
+        Assert.True(Inked(2, 8 + (4 * 8)));
+        Assert.False(Inked(2, 8 + (5 * 8) + 2));
+        Assert.DoesNotContain(Enumerable.Range(8 + 128, 8 + 100), x => Inked(1, x) || Inked(2, x));
+    }
+
     [Theory]
     [InlineData('L', 0, 4, true)]
     [InlineData('l', 2, 0, false)]

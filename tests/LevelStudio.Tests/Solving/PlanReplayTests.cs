@@ -8,11 +8,7 @@ public sealed class PlanReplayTests
 {
     private static readonly string _content = Path.Combine(AppContext.BaseDirectory, "content");
 
-    private static LevelConfig Shipped(string name)
-    {
-        ColorAnalyzer.Init(ColorConfigFile.Load(StudioRun.Config));
-        return LevelFile.Load(Path.Combine(_content, "levels", name + LevelFile.EXTENSION));
-    }
+    private static LevelConfig Shipped(string name) => LevelFile.Load(Path.Combine(_content, "levels", name + LevelFile.EXTENSION));
 
     [Fact]
     public void ARunsTapsPlayedAgainOnTheirFramesPlayTheSameGame()

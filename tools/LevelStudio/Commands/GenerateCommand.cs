@@ -65,7 +65,7 @@ internal sealed class GenerateCommand : IStudioCommand
 
     private static int Generate(string folder, string name, DifficultyProfile profile, int seed, Studio studio, PlannedMechanics? mechanics = null)
     {
-        var palette = studio.Palette;
+        var colors = studio.Colors;
         var picturePath = Path.Combine(folder, name + ".png");
         var recipePath = Path.Combine(folder, name + PictureRecipe.EXTENSION);
         try
@@ -77,12 +77,12 @@ internal sealed class GenerateCommand : IStudioCommand
                 return 1;
             }
             var title = File.Exists(recipePath) ? PictureRecipeParser.Load(recipePath).Title : "";
-            var level = LevelGenerator.Generate(name, picture, title, profile, seed, palette, mechanics);
+            var level = LevelGenerator.Generate(name, picture, title, profile, seed, colors, mechanics);
             var buckets = level.BucketCapacities;
             studio.Out.WriteLine(
                 $"{name}: {profile.Name} seed {seed}, {level.GridSize.X} x {level.GridSize.Y} board, {buckets.Count} buckets of {buckets.Min(b => b.Capacity)} to {buckets.Max(b => b.Capacity)} grains, "
                 + $"{level.cellData.Count(cell => cell.type == ElementType.Wall)} walls, {level.levelDifficulty}{Mechanics(level)}");
-            var valid = level.Validate();
+            var valid = level.Validate(colors);
             studio.Save(level, Path.Combine(folder, name + LevelFile.EXTENSION));
             return valid ? 0 : 1;
         }

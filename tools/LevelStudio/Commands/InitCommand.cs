@@ -11,13 +11,13 @@ internal sealed class InitCommand : IStudioCommand
     public int Run(StudioArguments arguments, Studio studio)
     {
         arguments.AllowOnly();
-        _ = studio.Palette;
+        var colors = studio.Colors;
         // Indices are recomputed here, so a level whose indices are off still reads.
         return studio.ChangeEach(arguments, requireIndices: false, level =>
         {
-            level.CalculateColorsInBackgroundTexture();
+            level.CalculateColorsInBackgroundTexture(colors);
             level.PopulateGridIndices();
-            level.CalculateBaskets();
+            level.CalculateBaskets(colors);
             studio.Out.WriteLine($"{level.Name}: {level.RatiosInLevel.Count} picture colours, {level.cellData.Sum(c => c.BucketColors.Count)} bucket colours");
         });
     }

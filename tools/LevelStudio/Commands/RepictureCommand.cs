@@ -24,7 +24,7 @@ internal sealed class RepictureCommand : IStudioCommand
         }
         var path = arguments.Positional[0];
         var picturePath = arguments.RequiredOption("picture");
-        _ = studio.Palette;
+        var colors = studio.Colors;
         var level = studio.TryLoad(path);
         if (level is null)
         {
@@ -51,19 +51,19 @@ internal sealed class RepictureCommand : IStudioCommand
         Array.Copy(picture.Pixels, ownPicture.Pixels, picture.Pixels.Length);
         ownPicture.Apply();
         level.ToTexture = ownPicture;
-        level.FindColorRatios();
-        if (!level.ReplaceBucketColors())
+        level.FindColorRatios(colors);
+        if (!level.ReplaceBucketColors(colors))
         {
             studio.Error.WriteLine($"{level.Name}: picture not replaced; nothing written");
             return 1;
         }
         // Derived again from the moved palette, the buckets keep their new colours and the capacities follow
         // the new picture's counts.
-        level.CalculateColorsInBackgroundTexture();
+        level.CalculateColorsInBackgroundTexture(colors);
         level.PopulateGridIndices();
-        level.CalculateBaskets();
+        level.CalculateBaskets(colors);
         level.AssignBucketCapacities();
-        var problems = level.FindProblems();
+        var problems = level.FindProblems(colors);
         if (problems.Count > 0)
         {
             foreach (var problem in problems)

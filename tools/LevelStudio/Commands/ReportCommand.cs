@@ -22,7 +22,6 @@ internal sealed class ReportCommand : IStudioCommand
         var seeds = SolveCommand.Number(arguments, "seeds", DEFAULT_SEEDS, 1);
         var tries = SolveCommand.Number(arguments, "tries", SolveCommand.DEFAULT_TRIES, 1);
         var jobs = SolveCommand.Number(arguments, "jobs", Math.Max(1, Environment.ProcessorCount / 2), 1);
-        _ = studio.Palette;
         var (loader, folder) = studio.LoadFolder(arguments, requireIndices: true);
         var contentRoot = Studio.GameContentFor(folder);
         var measures = new LevelMeasure[loader.Levels.Count];

@@ -28,17 +28,17 @@ internal sealed class SampleLevelsCommand : IStudioCommand
         }
         var folder = arguments.Positional[0];
         Directory.CreateDirectory(folder);
-        var palette = studio.Palette;
+        var colors = studio.Colors;
         var status = 0;
         foreach (var sample in Samples())
         {
-            var level = Build(sample, palette);
+            var level = Build(sample, colors.ColorConfig);
             var path = Path.Combine(folder, sample.Name + LevelFile.EXTENSION);
-            level.CalculateColorsInBackgroundTexture();
+            level.CalculateColorsInBackgroundTexture(colors);
             level.PopulateGridIndices();
-            level.CalculateBaskets();
+            level.CalculateBaskets(colors);
             level.AssignBucketCapacities();
-            if (!level.Validate())
+            if (!level.Validate(colors))
             {
                 status = 1;
             }

@@ -37,7 +37,6 @@ internal sealed class SolveCommand : IStudioCommand
             var other => throw new UsageException($"--taps {other}: the only choice is show"),
         };
         var path = arguments.Positional[0];
-        _ = studio.Palette;
         var level = studio.TryLoad(path);
         if (level is null)
         {

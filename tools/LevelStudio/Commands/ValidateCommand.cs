@@ -11,12 +11,12 @@ internal sealed class ValidateCommand : IStudioCommand
     public int Run(StudioArguments arguments, Studio studio)
     {
         arguments.AllowOnly();
-        _ = studio.Palette;
+        var colors = studio.Colors;
         var status = 0;
         foreach (var path in Studio.ExpandLevelPaths(arguments.Positional))
         {
             var level = studio.TryLoad(path);
-            if (level is null || !level.Validate())
+            if (level is null || !level.Validate(colors))
             {
                 status = 1;
             }

@@ -23,21 +23,21 @@ internal static class LevelGenerator
     /// <summary>Builds the level and runs the authoring steps on it (colours, indices, bucket colours, capacities).</summary>
     /// <exception cref="ArgumentException">The picture needs more buckets than the largest board holds.</exception>
     public static LevelConfig Generate(
-        string name, Texture2D picture, string title, DifficultyProfile profile, int seed, ColorConfig palette, PlannedMechanics? mechanics = null)
+        string name, Texture2D picture, string title, DifficultyProfile profile, int seed, ColorAnalyzer colors, PlannedMechanics? mechanics = null)
     {
         var random = new RandomSource(seed);
-        var sand = new PictureSand(picture);
+        var sand = new PictureSand(picture, colors);
         var buckets = PlanBuckets(sand, profile, random);
         var board = LayOut(buckets.Count, profile, random);
         Fill(board, buckets, random);
-        var level = ToLevel(name, picture, title, profile, board, sand.Colors, palette);
+        var level = ToLevel(name, picture, title, profile, board, sand.Colors, colors.ColorConfig);
         if (mechanics is { IsNone: false })
         {
             MechanicPlacer.Place(level, mechanics, random);
         }
-        level.CalculateColorsInBackgroundTexture();
+        level.CalculateColorsInBackgroundTexture(colors);
         level.PopulateGridIndices();
-        level.CalculateBaskets();
+        level.CalculateBaskets(colors);
         level.AssignBucketCapacities();
         return level;
     }

@@ -12,7 +12,7 @@ internal sealed class PictureSand
     private readonly Dictionary<ColorType, List<int>> _rows = [];
     private readonly int _height;
 
-    public PictureSand(Texture2D picture)
+    public PictureSand(Texture2D picture, ColorAnalyzer colors)
     {
         _height = picture.Height;
         // Colours in order of first appearance, as the level's own colour count finds them.
@@ -20,7 +20,7 @@ internal sealed class PictureSand
         {
             for (var y = 0; y < picture.Height; y++)
             {
-                var color = ColorAnalyzer.GetColorTypeForColor(picture.GetPixel(x, y));
+                var color = colors.GetColorTypeForColor(picture.GetPixel(x, y));
                 if (!_rows.TryGetValue(color, out var rows))
                 {
                     _rows[color] = rows = [];

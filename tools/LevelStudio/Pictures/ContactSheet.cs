@@ -4,7 +4,7 @@ namespace LevelStudio.Pictures;
 
 /// <summary>
 /// Lays pictures out in a grid, each labelled underneath (its number, and a second line such as its title after a
-/// line break), to see a whole set of levels at a glance.
+/// line break, wrapped at spaces to the picture's width), to see a whole set of levels at a glance.
 /// </summary>
 internal static class ContactSheet
 {
@@ -12,7 +12,8 @@ internal static class ContactSheet
     private const int MARGIN = 8;
     private const int LABEL_SCALE = 2;
     private const int LINE_HEIGHT = (LabelFont.HEIGHT + 2) * LABEL_SCALE;
-    private const int LABEL_LINES = 2;
+    private const int LABEL_LINES = 3;
+    private const int CHAR_ADVANCE = (LabelFont.WIDTH + 1) * LABEL_SCALE;
     private const int LABEL_HEIGHT = (LINE_HEIGHT * LABEL_LINES) + 4;
     private static readonly Color32 _paper = new(36, 36, 44, 255);
     private static readonly Color32 _ink = new(235, 235, 235, 255);
@@ -35,10 +36,35 @@ internal static class ContactSheet
             var top = MARGIN + (i / columns * cellHeight);
             var (label, picture) = pictures[i];
             sheet.Draw(picture, left, top);
-            sheet.Write(label, left, top + picture.Height + 3);
+            sheet.Write(Wrap(label, (picture.Width + LABEL_SCALE) / CHAR_ADVANCE), left, top + picture.Height + 3);
         }
         sheet.Texture.Apply();
         return sheet.Texture;
+    }
+
+    /// <summary>The label's lines, each broken at spaces (or, for a longer word, cut) to at most <paramref name="width"/> characters.</summary>
+    private static List<string> Wrap(string label, int width)
+    {
+        var lines = new List<string>();
+        foreach (var line in label.Split('\n'))
+        {
+            var current = "";
+            foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (current.Length > 0 && current.Length + 1 + word.Length <= width)
+                {
+                    current += " " + word;
+                    continue;
+                }
+                if (current.Length > 0)
+                {
+                    lines.Add(current);
+                }
+                current = word.Length <= width ? word : word[..width];
+            }
+            lines.Add(current);
+        }
+        return lines;
     }
 
     /// <summary>Drawing in top-down coordinates onto a texture that keeps row 0 at the bottom.</summary>
@@ -59,10 +85,9 @@ internal static class ContactSheet
             }
         }
 
-        public void Write(string text, int left, int top)
+        public void Write(List<string> lines, int left, int top)
         {
-            var lines = text.Split('\n');
-            for (var line = 0; line < Math.Min(lines.Length, LABEL_LINES); line++)
+            for (var line = 0; line < Math.Min(lines.Count, LABEL_LINES); line++)
             {
                 WriteLine(lines[line], left, top + (line * LINE_HEIGHT));
             }
@@ -78,7 +103,7 @@ internal static class ContactSheet
                     {
                         if (LabelFont.IsLit(text[c], x / LABEL_SCALE, y / LABEL_SCALE))
                         {
-                            Put(left + (c * (LabelFont.WIDTH + 1) * LABEL_SCALE) + x, top + y, _ink);
+                            Put(left + (c * CHAR_ADVANCE) + x, top + y, _ink);
                         }
                     }
                 }

@@ -40,11 +40,6 @@ public sealed class GameState : GameStateBase, IGameLoop
     public const string LEVEL_COMPLETE_PLACEMENT = "level_complete";
     public const string MAIN_MENU_DESTINATION = "main_menu";
 
-    public const string REFILL_TITLE = "Out of lives";
-    public const string FREE_REFILL_CAPTION = "Refill free";
-    public const string REFILL_CAPTION = "Refill";
-    public const string CLOSE_CAPTION = "Close";
-
     /// <summary>Seconds between a won level's last grain and its win screen.</summary>
     public const float LEVEL_COMPLETE_VIEW_DELAY = 0.6f;
 
@@ -294,7 +289,19 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
 
-    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => callback();
+    /// <summary>The introduction of a mechanic; when it cannot be shown the level goes on as if it had been seen.</summary>
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
+    {
+        try
+        {
+            UnlockMechanicView.Create(World, this, mechanic, callback);
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The {UnlockMechanicView.VIEW_NAME} cannot be opened: {e.Message}", LOG_AREA);
+            callback();
+        }
+    }
 
     /// <summary>The offer of one more spot; without an economy the spot is added at once.</summary>
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)
@@ -364,55 +371,17 @@ public sealed class GameState : GameStateBase, IGameLoop
     }
 
     /// <summary>
-    /// The refill offer for a restart: the one free refill first, then with coins. <paramref name="closed"/> hears
-    /// whether the lives were refilled; a refill also restarts the level, once, and costs that restart's life.
+    /// The lives offer for a restart. <paramref name="closed"/> hears whether the lives were refilled; a refill also
+    /// restarts the level, once, and costs that restart's life. Without an economy the restart goes ahead.
     /// </summary>
     private void OpenRefillLivesView(Action<bool> closed)
     {
-        var meta = Meta;
-        if (meta is null || Prompt is not { } prompt)
+        if (Meta is not { } meta)
         {
             closed(true);
             return;
         }
-        var lives = meta.LifeSystem;
-        var free = !lives.HasUsedFreeLivesRefill;
-        var missing = lives.MaxLivesCount - lives.GetLivesCount();
-        var purchase = CoinPurchase.Lives(lives.RefillPrice, missing);
-        void Grant()
-        {
-            if (free)
-            {
-                lives.UseFreeLivesRefill();
-            }
-            else
-            {
-                lives.RefillLives();
-            }
-            meta.Animations.PlayLivesAnimation(missing);
-            lives.SpendLife();
-            Log.Info($"{missing} lives refilled", LOG_AREA);
-            CloseRefillLivesView(ViewCloseReason.Restart);
-            closed(true);
-        }
-        _gameLoop?.SetGameplayStatus(false);
-        prompt.Ask(
-            PromptQuestion.RefillLives,
-            REFILL_TITLE,
-            free ? FREE_REFILL_CAPTION : $"{REFILL_CAPTION} {lives.RefillPrice}",
-            () =>
-            {
-                if (free)
-                {
-                    Grant();
-                    return;
-                }
-                // Too few coins: the shop opens, and the offer asks again when it closes.
-                purchase.TryBuy(meta.Coin, Grant, source => OpenStore(source, () => OpenRefillLivesView(closed)));
-            },
-            canTakeFirst: true,
-            CLOSE_CAPTION,
-            () => closed(false));
+        TryOpen(RefillLivesView.VIEW_NAME, () => RefillLivesView.Create(World, this, null, closed, meta));
     }
 
     // The last grain settles for a moment before the win screen celebrates; the number shown is the level just won.

@@ -16,7 +16,6 @@ namespace ApplicationFlow;
 public sealed class SplashState : SplashStateBase
 {
     private const string LOG_AREA = "Splash";
-    private const string COLOR_CONFIG_NAME = "config/ColorConfig";
 
     public SplashState(GameState gameState, MainMenuState mainMenuState)
     {
@@ -41,12 +40,12 @@ public sealed class SplashState : SplashStateBase
         GlobalView.UpdateGlobalView(GlobalViewState.None);
     }
 
-    // The scene builds its board from the palette as well; a palette that cannot be read is reported there too.
+    // The palette of the whole run; without it the game scene tries again and reports it there too.
     private void InitColors()
     {
         try
         {
-            ColorAnalyzer.Init(ColorConfigFile.Load(World.Content.PathOf(COLOR_CONFIG_NAME, ContentLibrary.JSON_EXTENSION)));
+            World.Services.Register(new ColorAnalyzer(ColorConfigFile.Load(World.Content)));
         }
         catch (ContentException e)
         {

@@ -10,11 +10,11 @@ public sealed class ColorRatioInfo
     {
     }
 
-    /// <summary>A first pixel of <paramref name="color"/>, typed by the nearest palette colour.</summary>
-    public ColorRatioInfo(Color32 color)
+    /// <summary>A first pixel of <paramref name="color"/>, of the colour type the palette gives it.</summary>
+    public ColorRatioInfo(Color32 color, ColorType colorType)
     {
         Color = color;
-        ColorType = ColorAnalyzer.GetColorTypeForColor(color);
+        ColorType = colorType;
         PixelsCount = 1;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Counts the picture's pixels per colour, whatever their alpha; near-equal colours share an entry.</summary>
-    public void CalculateColorsInBackgroundTexture()
+    public void CalculateColorsInBackgroundTexture(ColorAnalyzer colorAnalyzer)
     {
         RatiosInLevel = [];
         var texture = BackgroundTexture;
@@ -68,7 +68,7 @@ public sealed partial class LevelConfig
                 var entry = FindRatio(pixel);
                 if (entry is null)
                 {
-                    AddColorInRatios(pixel);
+                    AddColorInRatios(pixel, colorAnalyzer);
                 }
                 else
                 {
@@ -80,13 +80,14 @@ public sealed partial class LevelConfig
 
     public bool HasColorInRatios(Color32 pixelColor) => FindRatio(pixelColor) is not null;
 
-    public void AddColorInRatios(Color32 pixelColor) => RatiosInLevel.Add(new ColorRatioInfo(pixelColor));
+    private void AddColorInRatios(Color32 pixelColor, ColorAnalyzer colorAnalyzer) =>
+        RatiosInLevel.Add(new ColorRatioInfo(pixelColor, colorAnalyzer.GetColorTypeForColor(pixelColor)));
 
     /// <summary>Derives the cells' colours and counts the buckets of each picture colour (chests not included).</summary>
-    public void CalculateBaskets()
+    public void CalculateBaskets(ColorAnalyzer colorAnalyzer)
     {
         PopulateGeneratorColorListFromNote();
-        AssignGlobalColorIds();
+        AssignGlobalColorIds(colorAnalyzer);
         // Counted afresh, so running this twice does not double the counts.
         foreach (var ratio in RatiosInLevel)
         {
@@ -105,7 +106,7 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Adds a bucket to the first ratio entry of that colour type, if there is one.</summary>
-    public void AddBasketInRatios(ColorType colorType)
+    private void AddBasketInRatios(ColorType colorType)
     {
         var ratio = RatiosInLevel.FirstOrDefault(r => r.ColorType == colorType);
         if (ratio is not null)
@@ -115,17 +116,17 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Turns the cells' palette indices into colour types.</summary>
-    public void AssignGlobalColorIds()
+    private void AssignGlobalColorIds(ColorAnalyzer colorAnalyzer)
     {
         foreach (var cell in cellData)
         {
             switch (cell.type)
             {
                 case ElementType.Basket or ElementType.Ice:
-                    cell.ColorTypes = [GetColorTypeForValueIndex(cell.value)];
+                    cell.ColorTypes = [GetColorTypeForValueIndex(cell.value, colorAnalyzer)];
                     break;
                 case ElementType.Stack or ElementType.BigBasket:
-                    cell.ColorTypes = [.. cell.GeneratorColorsList.Select(GetColorTypeForValueIndex)];
+                    cell.ColorTypes = [.. cell.GeneratorColorsList.Select(index => GetColorTypeForValueIndex(index, colorAnalyzer))];
                     break;
                 default:
                     cell.ColorTypes = [];
@@ -137,10 +138,10 @@ public sealed partial class LevelConfig
     /// <summary>
     /// The old-palette colour type of the index-th palette key; an index outside the palette reads as opaque black.
     /// </summary>
-    public ColorType GetColorTypeForValueIndex(int valueIndex)
+    public ColorType GetColorTypeForValueIndex(int valueIndex, ColorAnalyzer colorAnalyzer)
     {
         var color = (uint)valueIndex < (uint)colors.Count ? colors.GetAt(valueIndex).Key : new Color32(0, 0, 0, 255);
-        return ColorAnalyzer.GetOldColorTypeForColor(color);
+        return colorAnalyzer.GetOldColorTypeForColor(color);
     }
 
     /// <summary>
@@ -186,16 +187,16 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Counts the colours of <see cref="ToTexture"/>; without one there is nothing to count.</summary>
-    public void FindColorRatios()
+    public void FindColorRatios(ColorAnalyzer colorAnalyzer)
     {
         if (ToTexture is not null)
         {
-            ToTextureRatios = FindRatiosInSprite(ToTexture);
+            ToTextureRatios = FindRatiosInSprite(ToTexture, colorAnalyzer);
         }
     }
 
     /// <summary>Pixels per nearest colour type, in order of first appearance; an entry's colour is its first pixel's.</summary>
-    public List<ColorRatioInfo> FindRatiosInSprite(Texture2D texture)
+    public List<ColorRatioInfo> FindRatiosInSprite(Texture2D texture, ColorAnalyzer colorAnalyzer)
     {
         var ratios = new List<ColorRatioInfo>();
         for (var x = 0; x < texture.Width; x++)
@@ -203,7 +204,7 @@ public sealed partial class LevelConfig
             for (var y = 0; y < texture.Height; y++)
             {
                 var pixel = texture.GetPixel(x, y);
-                var colorType = ColorAnalyzer.GetColorTypeForColor(pixel);
+                var colorType = colorAnalyzer.GetColorTypeForColor(pixel);
                 var entry = ratios.Find(ratio => ratio.ColorType == colorType);
                 if (entry is null)
                 {
@@ -224,7 +225,7 @@ public sealed partial class LevelConfig
     /// deriving the bucket colours again gives the same colours. Returns false, changing nothing, when the new
     /// picture cannot stand in for the old one.
     /// </summary>
-    public bool ReplaceBucketColors()
+    public bool ReplaceBucketColors(ColorAnalyzer colorAnalyzer)
     {
         if (ToTexture is null || ToTextureRatios.Count == 0)
         {
@@ -246,10 +247,10 @@ public sealed partial class LevelConfig
         var keys = new List<(Color32 Color, int Value)>();
         foreach (var (key, value) in colors)
         {
-            var oldType = ColorAnalyzer.GetOldColorTypeForColor(key);
+            var oldType = colorAnalyzer.GetOldColorTypeForColor(key);
             if (mapping.TryGetValue(oldType, out var newRatio))
             {
-                if (ColorAnalyzer.GetOldColorTypeForColor(newRatio.Color) != newRatio.ColorType)
+                if (colorAnalyzer.GetOldColorTypeForColor(newRatio.Color) != newRatio.ColorType)
                 {
                     Log.Error($"The new picture's {newRatio.ColorType} ({newRatio.Color}) would read as another colour when the buckets are derived again", LOG_AREA);
                     return false;

@@ -19,7 +19,7 @@ public sealed partial class LevelConfig
         [ElementType.Bomb, ElementType.Cloth, ElementType.Chain, ElementType.KeyChain, ElementType.TreadMill];
 
     /// <summary>Logs the bucket colours and then each problem as an error; true when the level is valid.</summary>
-    public bool Validate()
+    public bool Validate(ColorAnalyzer colorAnalyzer)
     {
         var distinctColors = new StringBuilder("Distinct colors in grid:\n");
         foreach (var colorType in cellData.SelectMany(cell => cell.BucketColors).Distinct())
@@ -28,7 +28,7 @@ public sealed partial class LevelConfig
         }
         Log.Info(distinctColors.ToString(), LOG_AREA);
 
-        var problems = FindProblems();
+        var problems = FindProblems(colorAnalyzer);
         foreach (var problem in problems)
         {
             Log.Error(problem, LOG_AREA);
@@ -41,7 +41,7 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Every reason the level is not valid, in the order they are checked; empty for a valid level.</summary>
-    public List<string> FindProblems()
+    public List<string> FindProblems(ColorAnalyzer colorAnalyzer)
     {
         var problems = new List<string>();
         var distinctRatios = RatiosInLevel.Select(ratio => ratio.ColorType).Distinct().Count();
@@ -67,7 +67,7 @@ public sealed partial class LevelConfig
         }
         CheckCapacityColors(problems);
         CheckSwitchPairs(problems);
-        CheckPicture(problems);
+        CheckPicture(problems, colorAnalyzer);
         CheckBucketWindow(problems);
         if (cellData.Length != GridSize.X * GridSize.Y)
         {
@@ -130,7 +130,7 @@ public sealed partial class LevelConfig
     /// Every pixel of the picture is an opaque grain, and the sand of each colour is what the ratios say and what
     /// the capacities of that colour hold.
     /// </summary>
-    private void CheckPicture(List<string> problems)
+    private void CheckPicture(List<string> problems, ColorAnalyzer colorAnalyzer)
     {
         var pixels = BackgroundTexture.Pixels;
         var notOpaque = pixels.Count(pixel => pixel.A != OPAQUE);
@@ -144,7 +144,7 @@ public sealed partial class LevelConfig
             problems.Add($"Picture has pixels that are not opaque! | Level: {Name} | Pixels: {notOpaque}");
         }
         var sand = pixels.CountBy(pixel => pixel)
-            .GroupBy(entry => ColorAnalyzer.GetColorTypeForColor(entry.Key))
+            .GroupBy(entry => colorAnalyzer.GetColorTypeForColor(entry.Key))
             .ToDictionary(group => group.Key, group => (long)group.Sum(entry => entry.Value));
         var ratios = RatiosInLevel.GroupBy(ratio => ratio.ColorType).ToDictionary(group => group.Key, group => group.Sum(ratio => (long)ratio.PixelsCount));
         var capacities = BucketCapacities.GroupBy(bucket => bucket.ColorType).ToDictionary(group => group.Key, group => group.Sum(bucket => (long)bucket.Capacity));

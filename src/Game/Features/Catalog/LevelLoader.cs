@@ -19,7 +19,7 @@ public sealed class LevelLoader
     // The play order: each place holds a level, a file still to be read, or a file that cannot be played.
     private readonly List<LevelPlace> _places;
     private readonly List<SkippedLevel> _skipped;
-    private readonly bool _checkLevels;
+    private readonly ColorAnalyzer? _checkAgainst;
 
     /// <param name="levels">The levels in play order.</param>
     /// <param name="level">Reads the player's current level number (the persisted <c>Level</c>, counting from 1).</param>
@@ -36,13 +36,13 @@ public sealed class LevelLoader
         }
     }
 
-    private LevelLoader(IEnumerable<string> files, Func<int> level, bool checkLevels)
+    private LevelLoader(IEnumerable<string> files, Func<int> level, ColorAnalyzer? checkAgainst)
     {
         Levels = [];
         _level = level;
         _skipped = [];
         _places = [.. files.Select(file => new LevelPlace { File = file })];
-        _checkLevels = checkLevels;
+        _checkAgainst = checkAgainst;
     }
 
     /// <summary>The levels read, in play order; a list made with <see cref="IndexDirectory"/> holds those played so far.</summary>
@@ -63,18 +63,18 @@ public sealed class LevelLoader
     public List<Color32> ColorsList { get; } = [];
 
     /// <summary>
-    /// Reads every level file of a folder, ordered by file name. A file that cannot be read, or (with
-    /// <paramref name="checkLevels"/>, which needs the palette) that could never be finished, is logged by name and
-    /// listed in <see cref="SkippedLevels"/>; it keeps its place, so every later level keeps its number.
+    /// Reads every level file of a folder, ordered by file name. A file that cannot be read, or (checked against
+    /// the palette of <paramref name="checkAgainst"/>) that could never be finished, is logged by name and listed in
+    /// <see cref="SkippedLevels"/>; it keeps its place, so every later level keeps its number.
     /// </summary>
-    public static LevelLoader LoadDirectory(string directory, Func<int> level, bool requireIndices = true, bool checkLevels = false)
+    public static LevelLoader LoadDirectory(string directory, Func<int> level, bool requireIndices = true, ColorAnalyzer? checkAgainst = null)
     {
         var levels = new List<LevelConfig>();
         var skipped = new List<SkippedLevel>();
         var files = ListFiles(directory);
         for (var position = 0; position < files.Length; position++)
         {
-            if (Accept(files[position], position, Read(files[position], requireIndices), checkLevels, skipped) is { } config)
+            if (Accept(files[position], position, Read(files[position], requireIndices), checkAgainst, skipped) is { } config)
             {
                 levels.Add(config);
             }
@@ -87,8 +87,8 @@ public sealed class LevelLoader
     /// picture are read when it is first played, and the level after it is read in the background meanwhile. A
     /// file that turns out unplayable is logged and skipped as <see cref="LoadDirectory"/> skips it.
     /// </summary>
-    public static LevelLoader IndexDirectory(string directory, Func<int> level, bool checkLevels = false) =>
-        new(ListFiles(directory), level, checkLevels);
+    public static LevelLoader IndexDirectory(string directory, Func<int> level, ColorAnalyzer? checkAgainst = null) =>
+        new(ListFiles(directory), level, checkAgainst);
 
     /// <summary>The configuration of the player's current level.</summary>
     public LevelConfig GetCurrentLevelConfig() => GetLevelConfig(_level());
@@ -133,13 +133,13 @@ public sealed class LevelLoader
     }
 
     /// <summary>Prepares every level's colour data: picture colours, indices, bucket colours and counts.</summary>
-    public void InitialiseLevels()
+    public void InitialiseLevels(ColorAnalyzer colorAnalyzer)
     {
         foreach (var level in Levels)
         {
-            level.CalculateColorsInBackgroundTexture();
+            level.CalculateColorsInBackgroundTexture(colorAnalyzer);
             level.PopulateGridIndices();
-            level.CalculateBaskets();
+            level.CalculateBaskets(colorAnalyzer);
         }
     }
 
@@ -227,7 +227,7 @@ public sealed class LevelLoader
     }
 
     /// <summary>A file's read level if it can be played; otherwise logged by name, listed as skipped, and null.</summary>
-    private static LevelConfig? Accept(string file, int position, (LevelConfig? Level, ContentException? Error) read, bool checkLevels, List<SkippedLevel> skipped)
+    private static LevelConfig? Accept(string file, int position, (LevelConfig? Level, ContentException? Error) read, ColorAnalyzer? checkAgainst, List<SkippedLevel> skipped)
     {
         if (read.Error is { } error)
         {
@@ -237,7 +237,7 @@ public sealed class LevelLoader
         }
         var config = read.Level!;
         WarnAboutPlainSwitchCells(config);
-        var problems = checkLevels ? config.FindProblems() : [];
+        var problems = checkAgainst is null ? [] : config.FindProblems(checkAgainst);
         if (problems.Count == 0)
         {
             return config;
@@ -260,7 +260,7 @@ public sealed class LevelLoader
         }
         var read = place.Preparing is { } preparing ? preparing.GetAwaiter().GetResult() : Read(place.File);
         place.Preparing = null;
-        place.Level = Accept(place.File, index, read, _checkLevels, _skipped);
+        place.Level = Accept(place.File, index, read, _checkAgainst, _skipped);
         place.IsSkipped = place.Level is null;
         if (place.Level is { } config)
         {

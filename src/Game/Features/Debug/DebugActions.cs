@@ -1,4 +1,5 @@
 using ApplicationFlow;
+using Boosters;
 using Corvane.ApplicationBase;
 using Corvane.Variables;
 using Economy;
@@ -8,12 +9,13 @@ using Engine.Services;
 using Gameplay;
 using Lives;
 using Shop;
+using UI;
 
 namespace Debugging;
 
 /// <summary>
 /// What the developer panel does, as plain calls on the world's services: win or give up the level in play, jump
-/// to a level, add coins and lives, move the clock, read the variables and flip the switches that
+/// to a level, add coins, lives and boosters, move the clock, read the variables and flip the switches that
 /// features add (<see cref="AddSwitch"/>).
 /// </summary>
 public sealed class DebugActions(World world, VariableRegistry variables)
@@ -74,6 +76,34 @@ public sealed class DebugActions(World world, VariableRegistry variables)
         }
     }
 
+    /// <summary>The run's boosters; null when their assets could not be read.</summary>
+    public BoosterLibrary? Boosters => world.Services.Find<BoosterLibrary>();
+
+    /// <summary>Adds stock to a booster (takes it away with a negative amount, never below none); the level's buttons show it at once.</summary>
+    public void AddBoosters(BoosterType type, int amount)
+    {
+        if (Boosters is not { } boosters)
+        {
+            return;
+        }
+        var booster = boosters[type];
+        booster.AddBoosterCount(amount);
+        Log.Info($"{amount} {type} boosters added, {booster.Count} now", LOG_AREA);
+        RefreshBoosterButtons();
+    }
+
+    /// <summary>Unlocks a locked booster with its starting stock and free use, as reaching its level would.</summary>
+    public void UnlockBooster(BoosterType type)
+    {
+        if (Boosters is not { } boosters || boosters[type].IsUnlocked)
+        {
+            return;
+        }
+        boosters[type].Unlocked();
+        Log.Info($"{type} booster unlocked", LOG_AREA);
+        RefreshBoosterButtons();
+    }
+
     /// <summary>Runs the clock <paramref name="seconds"/> ahead (behind when negative), for lives and timers.</summary>
     public void MoveClock(long seconds)
     {
@@ -87,6 +117,17 @@ public sealed class DebugActions(World world, VariableRegistry variables)
         variables.Names.Order(StringComparer.Ordinal).Select(name => (name, variables.Get<VariableObject>(name).ToString() ?? ""));
 
     public void OpenShop() => world.Services.Find<IStoreSystem>()?.Open(StoreOpenSource.MainMenu, () => { });
+
+    private void RefreshBoosterButtons()
+    {
+        if (world.Services.Find<IGameView>() is GameView view)
+        {
+            foreach (var button in view.BoosterButtons)
+            {
+                button.RefreshBoosterButton();
+            }
+        }
+    }
 
     private bool WithLevel(Action<GameLoop> act)
     {

@@ -1,3 +1,4 @@
+using Boosters;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -6,12 +7,13 @@ namespace Debugging;
 
 /// <summary>
 /// The developer panel: F1 opens and closes it in any build; the window draws it over the game. Its sections are
-/// the level, the economy, the clock, the switches features add and the live variables.
+/// the level, the economy, the boosters, the clock, the switches features add and the live variables.
 /// </summary>
 public sealed class DebugPanel : Component
 {
     private const int COIN_STEP = 500;
     private const long CLOCK_STEP_SECONDS = 30 * 60;
+    private const int BOOSTER_STEP = 3;
 
     private int _levelToJumpTo = 1;
 
@@ -72,6 +74,13 @@ public sealed class DebugPanel : Component
                 Actions.OpenShop();
             }
         }
+        if (Actions.Boosters is { } boosters && gui.Section("Boosters"))
+        {
+            foreach (var type in Enum.GetValues<BoosterType>())
+            {
+                DrawBooster(gui, boosters[type]);
+            }
+        }
         if (gui.Section("Clock"))
         {
             gui.Text($"moved {Actions.ClockOffsetSeconds / 60} min");
@@ -110,6 +119,32 @@ public sealed class DebugPanel : Component
         if (World.Input.WasKeyPressed(Key.F1))
         {
             Overlay.Toggle();
+        }
+    }
+
+    private void DrawBooster(IDebugGui gui, Booster booster)
+    {
+        var type = booster.Type;
+        var state = !booster.IsUnlocked ? $"locked until level {booster.UnlockLevel}"
+            : booster.HasFreeUse ? "free use pending"
+            : "";
+        gui.Text($"{type}: {booster.Count} {state}".TrimEnd());
+        if (gui.Button($"+{BOOSTER_STEP} {type}"))
+        {
+            Actions.AddBoosters(type, BOOSTER_STEP);
+        }
+        gui.SameLine();
+        if (gui.Button($"-1 {type}"))
+        {
+            Actions.AddBoosters(type, -1);
+        }
+        if (!booster.IsUnlocked)
+        {
+            gui.SameLine();
+            if (gui.Button($"Unlock {type}"))
+            {
+                Actions.UnlockBooster(type);
+            }
         }
     }
 }

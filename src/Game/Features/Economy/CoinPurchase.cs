@@ -46,9 +46,12 @@ public sealed record CoinPurchase
     public static CoinPurchase ExtraSlot(int price) =>
         new(price, EconomyRewardType.slots, EconomyRewardName.slots, 1, UIPlacement.extra_slot_view, StoreOpenSource.InGameSlots);
 
-    /// <summary>Refilling <paramref name="lives"/> lives at <paramref name="pricePerLife"/> coins each, in a level.</summary>
-    public static CoinPurchase Lives(int pricePerLife, int lives) =>
-        new(checked(pricePerLife * lives), EconomyRewardType.lives, EconomyRewardName.lives, lives, UIPlacement.refill_lives_view, StoreOpenSource.InGameLives);
+    /// <summary>
+    /// Refilling <paramref name="lives"/> lives at <paramref name="pricePerLife"/> coins each; the shop opens at
+    /// <paramref name="storeSource"/>, the level's source unless the offer was opened from the main menu.
+    /// </summary>
+    public static CoinPurchase Lives(int pricePerLife, int lives, StoreOpenSource storeSource = StoreOpenSource.InGameLives) =>
+        new(checked(pricePerLife * lives), EconomyRewardType.lives, EconomyRewardName.lives, lives, UIPlacement.refill_lives_view, storeSource);
 
     /// <summary>
     /// Buys when the balance covers the price: removes the coins, then calls <paramref name="grant"/>, and

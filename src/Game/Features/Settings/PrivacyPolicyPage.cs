@@ -22,7 +22,7 @@ public sealed class PrivacyPolicyPage
         _launcher = launcher;
     }
 
-    public string Address { get; }
+    private string Address { get; }
 
     /// <summary>Reads the configured address; a missing file or bad JSON is a <see cref="ContentException"/>.</summary>
     public static PrivacyPolicyPage Load(ContentLibrary content, IBrowserLauncher launcher) =>

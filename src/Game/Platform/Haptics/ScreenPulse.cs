@@ -14,7 +14,7 @@ namespace Platform.Haptics;
 public sealed class ScreenPulse : Component
 {
     public const int SORTING_ORDER = 1000;
-    public const float EDGE_THICKNESS = 18f;
+    private const float EDGE_THICKNESS = 18f;
 
     // The glow is faint even at full strength: it hints at the vibration and never hides the game.
     private const float MAX_ALPHA = 0.45f;

@@ -5,6 +5,7 @@ using Catalog;
 using Engine.Content;
 using Game.Tests.Gameplay.Colors;
 using Game.Tests.Gameplay.Obstacles;
+using Gameplay;
 using static Game.Tests.Catalog.LevelFixtures;
 
 namespace Game.Tests.Catalog.Storage;
@@ -31,7 +32,7 @@ public sealed partial class LevelFileFuzzTests : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public LevelFileFuzzTests() => ShippedPalette.Install();
+    private static ColorAnalyzer Colors => ShippedPalette.Colors;
 
     public void Dispose() => _folder.Dispose();
 
@@ -51,7 +52,7 @@ public sealed partial class LevelFileFuzzTests : IDisposable
                 try
                 {
                     var level = LevelFile.Parse(broken, path);
-                    if (level.FindProblems().Count == 0)
+                    if (level.FindProblems(Colors).Count == 0)
                     {
                         using var board = new ObstacleBoard();
                         board.Build(level);

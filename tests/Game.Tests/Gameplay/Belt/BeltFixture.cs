@@ -43,7 +43,8 @@ internal sealed class BeltFixture
         int suctionWidth = 1,
         int suctionHeight = 1,
         int seed = 7,
-        ObstacleSetup? obstacles = null)
+        ObstacleSetup? obstacles = null,
+        Action<World>? alongside = null)
     {
         Config = config ?? TestConfig();
         SandSimulation? sand = null;
@@ -54,6 +55,7 @@ internal sealed class BeltFixture
             world.Services.Register<IAnalyticsTracker>(Analytics);
             sand = world.Services.Register(world.CreateObject("Sand").AddComponent<SandSimulation>());
             belt = world.Services.Register(new ConveyorBeltPrefab(Layout, Config).Create(world));
+            alongside?.Invoke(world);
         });
         Sand = sand!;
         Belt = belt!;

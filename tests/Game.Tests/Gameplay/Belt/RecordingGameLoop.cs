@@ -81,7 +81,7 @@ internal sealed class RecordingGameLoop(World world) : IGameLoop
     {
     }
 
-    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback)
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
     {
     }
 

@@ -20,9 +20,10 @@ internal sealed class TapFixture
     {
     }
 
-    public TapFixture(LevelConfig level, ObstacleSetup? obstacles = null)
+    /// <summary>A level built in code; <paramref name="alongside"/> registers services the grid and the belt resolve.</summary>
+    public TapFixture(LevelConfig level, ObstacleSetup? obstacles = null, Action<World>? alongside = null)
     {
-        Belt = new BeltFixture(level, (_, _) => ColorType.None, obstacles: obstacles);
+        Belt = new BeltFixture(level, (_, _) => ColorType.None, obstacles: obstacles, alongside: alongside);
         var camera = World.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 9f, -8f);
         camera.Transform.LocalEulerAngles = new Vector3(50f, 0f, 0f);

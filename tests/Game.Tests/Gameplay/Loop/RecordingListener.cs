@@ -49,7 +49,7 @@ internal sealed class RecordingListener : IGameLoop
 
     public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => Record();
 
-    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => Record();
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback) => Record();
 
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt) => Record();
 

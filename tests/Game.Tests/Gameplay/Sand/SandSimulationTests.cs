@@ -2,6 +2,7 @@ using Catalog;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Tests.Catalog;
+using Game.Tests.Gameplay.Colors;
 using Gameplay;
 
 namespace Game.Tests.Gameplay.Sand;
@@ -28,11 +29,7 @@ public sealed partial class SandSimulationTests
     {
         var level = LevelFixtures.Valid();
         level.BucketGridWidth = 11;
-        var sand = new World(3).CreateObject("Sand").AddComponent<SandSimulation>();
-        sand.TextureWidth = 128;
-        sand.TextureHeight = 128;
-        sand.BucketGridWidth = 9;
-        sand.BucketGridHeight = 6;
+        var sand = LevelSand(ShippedPalette.Config);
         sand.Material = new Material();
 
         sand.Init(level);
@@ -45,6 +42,51 @@ public sealed partial class SandSimulationTests
         Assert.Equal(ColorType.Blue, sand.GetColorTypeAtPos(64, 0));
         Assert.Equal(0, sand.SandRemovedPercentage);
         Assert.Equal((11, 6), (sand.SuctionWidth, sand.SuctionHeight));
+    }
+
+    [Fact]
+    public void TwoWorldsWithDifferentPalettesEachTypeTheSandByTheirOwn()
+    {
+        var level = LevelFixtures.Valid();
+        // The same file read again, with the red and blue reference colours swapped.
+        var swapped = ColorConfigFile.Load(ShippedPalette.FilePath);
+        var red = swapped.GetInfoForColorType(ColorType.Red)!;
+        var blue = swapped.GetInfoForColorType(ColorType.Blue)!;
+        (red.Color, blue.Color) = (blue.Color, red.Color);
+        var shipped = LevelSand(ShippedPalette.Config);
+        var other = LevelSand(swapped);
+
+        shipped.Init(level);
+        other.Init(level);
+        shipped.Init(level);
+
+        Assert.Equal(ColorType.Red, shipped.GetColorTypeAtPos(63, 127));
+        Assert.Equal(ColorType.Blue, shipped.GetColorTypeAtPos(64, 0));
+        Assert.Equal(ColorType.Blue, other.GetColorTypeAtPos(63, 127));
+        Assert.Equal(ColorType.Red, other.GetColorTypeAtPos(64, 0));
+    }
+
+    [Fact]
+    public void ALevelNeedsThePaletteOfItsWorld()
+    {
+        var sand = new World(3).CreateObject("Sand").AddComponent<SandSimulation>();
+
+        var error = Assert.Throws<MissingServiceException>(() => sand.Init(LevelFixtures.Valid()));
+
+        Assert.Contains(nameof(ColorAnalyzer), error.Message);
+    }
+
+    // Sand of a 128 x 128 level picture in a world of its own with that palette.
+    private static SandSimulation LevelSand(ColorConfig palette)
+    {
+        var world = new World(3);
+        world.Services.Register(new ColorAnalyzer(palette));
+        var sand = world.CreateObject("Sand").AddComponent<SandSimulation>();
+        sand.TextureWidth = 128;
+        sand.TextureHeight = 128;
+        sand.BucketGridWidth = 9;
+        sand.BucketGridHeight = 6;
+        return sand;
     }
 
     [Theory]

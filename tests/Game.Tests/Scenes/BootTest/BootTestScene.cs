@@ -26,7 +26,6 @@ public static class BootTestScene
     /// <summary>The button's caption after n clicks.</summary>
     public static string ClickedCaption(int clicks) => clicks == 1 ? "Tapped once" : $"Tapped {clicks} times";
 
-    private const string SAND_PALETTE = "config/ColorConfig";
     private const string SAND_LEVEL = "levels/001";
     private const string SAND_LOG_AREA = "Sand";
     private const float SAND_SIDE = 2.2f;
@@ -122,7 +121,7 @@ public static class BootTestScene
         LevelConfig level;
         try
         {
-            ColorAnalyzer.Init(ColorConfigFile.Load(world.Content.PathOf(SAND_PALETTE, ContentLibrary.JSON_EXTENSION)));
+            world.Services.Register(new ColorAnalyzer(ColorConfigFile.Load(world.Content)));
             level = LevelFile.Load(world.Content.PathOf(SAND_LEVEL, LevelFile.EXTENSION));
         }
         catch (ContentException e)

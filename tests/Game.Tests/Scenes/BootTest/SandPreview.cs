@@ -58,7 +58,7 @@ internal sealed class SandPreview : Component
             if (colorType != ColorType.None)
             {
                 _bucket.Refill(colorType);
-                var info = ColorAnalyzer.ColorConfig.GetInfoForColorType(colorType);
+                var info = World.Services.Get<ColorAnalyzer>().ColorConfig.GetInfoForColorType(colorType);
                 BucketRenderer.Material.Color = info is null ? Color.White : info.BucketMaterial.ToColor();
                 return;
             }

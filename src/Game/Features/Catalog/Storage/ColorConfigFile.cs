@@ -13,8 +13,15 @@ namespace Catalog;
 /// </summary>
 public static class ColorConfigFile
 {
+    /// <summary>The palette's name in the content folder.</summary>
+    public const string CONTENT_NAME = "config/ColorConfig";
+
     /// <exception cref="ContentException">The file, its JSON or a field is unusable.</exception>
     public static ColorConfig Load(string path) => ToConfig(ContentLibrary.ReadJsonFile<Asset>(path));
+
+    /// <summary>The palette of a content folder.</summary>
+    /// <exception cref="ContentException">The file, its JSON or a field is unusable.</exception>
+    public static ColorConfig Load(ContentLibrary content) => Load(content.PathOf(CONTENT_NAME, ContentLibrary.JSON_EXTENSION));
 
     public static ColorConfig Parse(string json, string path) => ToConfig(ContentLibrary.ParseJson<Asset>(Encoding.UTF8.GetBytes(json), path));
 

@@ -9,7 +9,7 @@ namespace Catalog;
 internal static class ContentFiles
 {
     /// <summary>The largest level file read; the biggest authored level is a few hundred kilobytes.</summary>
-    public const long MAX_TEXT_BYTES = 16L * 1024 * 1024;
+    private const long MAX_TEXT_BYTES = 16L * 1024 * 1024;
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 

@@ -50,7 +50,7 @@ internal sealed class ContentJsonObject
         }
     }
 
-    public string FieldPath(string name) => _value.Path.Length == 0 ? name : $"{_value.Path}.{name}";
+    private string FieldPath(string name) => _value.Path.Length == 0 ? name : $"{_value.Path}.{name}";
 
     public ContentJsonValue Required(string name) => TryTake(name, out var value)
         ? value

@@ -22,7 +22,7 @@ public static class LevelFile
     public const int PICTURE_SIZE = 128;
 
     /// <summary>The most rows or columns a board has; a larger one would not fit the view (nor, far larger, the memory).</summary>
-    public const int MAX_GRID_SIDE = 64;
+    private const int MAX_GRID_SIDE = 64;
 
     /// <summary>
     /// Reads a level and its pictures. With <paramref name="requireIndices"/> every record's index must be its

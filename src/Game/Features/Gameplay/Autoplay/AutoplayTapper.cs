@@ -49,6 +49,14 @@ public sealed class AutoplayTapper : Component
             World.Quit();
             return;
         }
+        if (World.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+        {
+            if (introduction.ContinueButton.IsInteractable)
+            {
+                Press(introduction.ContinueButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (World.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
         {
             if (complete.NextButton.IsInteractable)
@@ -72,6 +80,14 @@ public sealed class AutoplayTapper : Component
             if (failed.RestartButton.IsInteractable)
             {
                 Press(failed.RestartButton.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
+        if (World.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
+        {
+            if (refill.CloseButton.IsInteractable)
+            {
+                Press(LevelAutoplay.RefillChoice(refill).GetComponent<RectTransform>()?.ScreenCenter);
             }
             return;
         }

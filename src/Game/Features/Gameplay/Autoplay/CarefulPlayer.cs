@@ -17,7 +17,7 @@ public sealed class CarefulPlayer : ILevelPlayer
     public const double IDLE_SECONDS = 3.0;
 
     /// <summary>Seconds of standstill after which waiting longer will not help.</summary>
-    public const double STALLED_SECONDS = 8.0;
+    private const double STALLED_SECONDS = 8.0;
 
     /// <summary>With this many spots taken, a bucket with no sand is not sent even to free another.</summary>
     private const int PATIENT_FROM_OCCUPIED = 3;
@@ -79,7 +79,7 @@ public sealed class CarefulPlayer : ILevelPlayer
     }
 
     /// <summary>Whether the best option is worth a spot now rather than later, after <paramref name="idleSeconds"/> of standstill.</summary>
-    public static bool IsWorthSending(ConveyorBelt belt, TapOption best, double idleSeconds)
+    private static bool IsWorthSending(ConveyorBelt belt, TapOption best, double idleSeconds)
     {
         if (idleSeconds >= STALLED_SECONDS)
         {

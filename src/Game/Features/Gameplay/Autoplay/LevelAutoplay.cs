@@ -18,7 +18,7 @@ namespace Gameplay;
 public sealed class LevelAutoplay
 {
     /// <summary>Game seconds a level may take before it is given up as out of time.</summary>
-    public const float DEFAULT_MAX_SECONDS = 900f;
+    private const float DEFAULT_MAX_SECONDS = 900f;
 
     // A tap every fifth of a second at most, as a quick player would.
     private const int FRAMES_BETWEEN_TAPS = 12;
@@ -76,6 +76,18 @@ public sealed class LevelAutoplay
                 outcome = LevelOutcome.Won;
                 break;
             }
+            if (OpenView<UnlockMechanicView>() is { IsHidden: false } introduction)
+            {
+                if (introduction.ContinueButton.IsInteractable)
+                {
+                    Press(introduction.ContinueButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
             if (OpenView<LevelCompleteView>() is { IsHidden: false } complete)
             {
                 if (complete.NextButton.IsInteractable)
@@ -112,6 +124,18 @@ public sealed class LevelAutoplay
                 if (failed.RestartButton.IsInteractable)
                 {
                     Press(failed.RestartButton);
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
+            if (OpenView<RefillLivesView>() is { IsHidden: false } refill)
+            {
+                if (refill.CloseButton.IsInteractable)
+                {
+                    Press(RefillChoice(refill));
                 }
                 else
                 {
@@ -202,6 +226,15 @@ public sealed class LevelAutoplay
         }
         return null;
     }
+
+    /// <summary>
+    /// What the built-in player takes from the lives offer: the free refill, else the coin refill when it pays,
+    /// else it closes the offer.
+    /// </summary>
+    public static Button RefillChoice(RefillLivesView refill) =>
+        refill.FreeButton.GameObject.ActiveSelf ? refill.FreeButton
+        : refill.BuyButton.GameObject.ActiveSelf && refill.Coins.GetValue() >= refill.Price ? refill.BuyButton
+        : refill.CloseButton;
 
     private static Button? PlayInTheMenu(Engine.Core.World world) =>
         world.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == MainMenuScene.PLAY_BUTTON) is { IsInteractable: true } play ? play : null;

@@ -6,7 +6,7 @@ namespace Gameplay;
 /// <summary>The board's authored configuration, loaded once, and a grid configured from it.</summary>
 public sealed class BoardSetup
 {
-    public const string WALL_RULES_NAME = "config/WallRuleSet";
+    private const string WALL_RULES_NAME = "config/WallRuleSet";
 
     public required BoardTheme Theme { get; init; }
 

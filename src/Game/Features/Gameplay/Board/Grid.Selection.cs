@@ -15,7 +15,7 @@ namespace Gameplay;
 public sealed partial class Grid
 {
     /// <summary>Radius around a tap's hit point in which buckets are looked for.</summary>
-    public const float OVERLAP_SPHERE_RADIUS = 0.5f;
+    private const float OVERLAP_SPHERE_RADIUS = 0.5f;
 
     private const int COLLIDER_BUFFER_SIZE = 10;
 
@@ -128,7 +128,7 @@ public sealed partial class Grid
     }
 
     /// <summary>The refusal: error feedback, then the cell flashes red and its bucket shakes.</summary>
-    public void FlashGridCell(GridCell gridCell)
+    private void FlashGridCell(GridCell gridCell)
     {
         Feedbacks.TapError.PlayFeedbacks();
         HapticsSystem.PlayMediumHaptic();

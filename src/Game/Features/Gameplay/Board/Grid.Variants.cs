@@ -14,7 +14,7 @@ public sealed partial class Grid
         ?? throw new InvalidOperationException($"'{Name}' has no bucket kind templates to build from.");
 
     /// <summary>Ties every rope pair, then every switch pair; called once every element stands on the board.</summary>
-    public void AssignPairedBuckets()
+    private void AssignPairedBuckets()
     {
         AssignStickyPairs();
         AssignSwitchPairs();
@@ -33,7 +33,7 @@ public sealed partial class Grid
     /// A tap on a rope bucket sends both buckets of the pair together, along the one path that either of them has;
     /// they need two free belt spots, and the left-hand bucket books the first.
     /// </summary>
-    public void HandleStickyBucketSelection(StickyBucket stickyBucket)
+    private void HandleStickyBucketSelection(StickyBucket stickyBucket)
     {
         if (stickyBucket.PairedBucket is not { } partner || stickyBucket.GridCell is not { } cell || partner.GridCell is not { } partnerCell)
         {

@@ -15,10 +15,10 @@ namespace Gameplay;
 public sealed partial class Grid : Component, IGrid, IInputHandler
 {
     /// <summary>Background wall columns on each side of the board.</summary>
-    public const int BACKGROUND_PADDING_X = 4;
+    private const int BACKGROUND_PADDING_X = 4;
 
     /// <summary>Background wall rows beyond the last row.</summary>
-    public const int BACKGROUND_PADDING_Y = 6;
+    private const int BACKGROUND_PADDING_Y = 6;
 
     private const string LOG_AREA = "Grid";
 
@@ -153,10 +153,10 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
         return mask;
     }
 
-    public Vector2Int GetVectorInDirection(Direction direction) => direction.ToIndexStep();
+    private Vector2Int GetVectorInDirection(Direction direction) => direction.ToIndexStep();
 
     /// <summary>The cell is on the board and nothing stands in it yet.</summary>
-    public bool CanSpawnItem(GridCell gridCell) => IsInBounds(gridCell.Index) && !gridCell.IsOccupied;
+    private bool CanSpawnItem(GridCell gridCell) => IsInBounds(gridCell.Index) && !gridCell.IsOccupied;
 
     /// <summary>The path from a cell to the exit row, start first, or null.</summary>
     public List<GridCell>? GetPath(Vector2Int index) => GridPathfinding.FindPathToTop(_gridCells, index);
@@ -179,7 +179,7 @@ public sealed partial class Grid : Component, IGrid, IInputHandler
     /// Scales and places the board by its number of rows, from the scale table; a board with many columns is scaled
     /// down further so that it is never wider than <see cref="MaxBoardWidth"/>.
     /// </summary>
-    public void UpdateGridScale()
+    private void UpdateGridScale()
     {
         if (GridSizes.Count == 0 || _levelConfig is null)
         {

@@ -6,13 +6,20 @@ namespace Boosters;
 /// <summary>One booster: its authored data, its stored stock and the level that decides its unlock.</summary>
 public sealed class Booster : Rewards.IRewardBooster
 {
-    public Booster(BoosterAsset asset, BoosterSaveData boosterData, Int level)
+    public Booster(
+        BoosterAsset asset,
+        BoosterSaveData boosterData,
+        Int level,
+        AnalyticsBoosterSinkData analyticsBoosterSinkData,
+        AnalyticsBoosterSinkAttemptData analyticsBoosterSinkAttemptData)
     {
         Type = asset.Type;
         BoosterInfo = asset.BoosterInfo;
         BoosterEconomyInfo = asset.BoosterEconomyInfo;
         BoosterData = boosterData;
         Level = level;
+        AnalyticsBoosterSinkData = analyticsBoosterSinkData;
+        AnalyticsBoosterSinkAttemptData = analyticsBoosterSinkAttemptData;
     }
 
     public BoosterType Type { get; }
@@ -22,6 +29,10 @@ public sealed class Booster : Rewards.IRewardBooster
     public BoosterEconomyInfo BoosterEconomyInfo { get; }
 
     public BoosterSaveData BoosterData { get; }
+
+    public AnalyticsBoosterSinkData AnalyticsBoosterSinkData { get; }
+
+    public AnalyticsBoosterSinkAttemptData AnalyticsBoosterSinkAttemptData { get; }
 
     /// <summary>The player's current level number.</summary>
     public Int Level { get; }
@@ -42,6 +53,8 @@ public sealed class Booster : Rewards.IRewardBooster
     public void Used()
     {
         BoosterData.Used();
+        AnalyticsBoosterSinkData.BoosterUsed(Type);
+        AnalyticsBoosterSinkAttemptData.BoosterUsed(Type);
         AnalyticsSystem.PowerUpUsed(BoosterInfo.AnalyticsName);
     }
 

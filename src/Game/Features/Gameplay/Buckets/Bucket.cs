@@ -133,6 +133,9 @@ public class Bucket : GridElement, ISandCollector
 
     public virtual bool IsLocked => false;
 
+    /// <summary>A booster offers the bucket: it pulses.</summary>
+    public bool IsSelectable => IsRunning(SELECT_TWEEN);
+
     private TweenRunner Tweens => World.Tweens;
 
     public void Init(GridCell gridCell, ColorType colorType)

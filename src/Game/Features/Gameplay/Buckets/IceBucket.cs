@@ -42,7 +42,7 @@ public sealed class IceBucket : Bucket
     }
 
     /// <summary>One arrival on the belt: a chip off the ice, and the thaw when the count reaches zero.</summary>
-    public void UpdateIce()
+    private void UpdateIce()
     {
         if (_iceCount <= 0)
         {

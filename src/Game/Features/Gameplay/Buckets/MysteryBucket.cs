@@ -44,7 +44,7 @@ public sealed class MysteryBucket : Bucket
     /// The neighbours are followed by identity, not counted: a generator or chest can fill a departed neighbour's
     /// cell in the same board update, which leaves the count as it was.
     /// </summary>
-    public void UpdateState()
+    private void UpdateState()
     {
         if (_isLocked && GridCell is { } cell && FirstNeighborHasLeft())
         {
@@ -111,7 +111,7 @@ public sealed class MysteryBucket : Bucket
     }
 
     /// <summary>Hides the colour under the mystery model (true) or shows it (false); a revealed bucket stays revealed.</summary>
-    public void SetMysteryBucketState(bool enabled)
+    private void SetMysteryBucketState(bool enabled)
     {
         if (_isNormalBucket)
         {
@@ -122,7 +122,7 @@ public sealed class MysteryBucket : Bucket
         _isLocked = enabled;
     }
 
-    public void OnAnimationComplete()
+    private void OnAnimationComplete()
     {
         _isNormalBucket = true;
         _isRotating = false;

@@ -33,7 +33,7 @@ public sealed class StickyBucket : Bucket
     }
 
     /// <summary>Lays this bucket's rope between the two cells, unless the partner's rope already lies there.</summary>
-    public void SetRopeRotation()
+    private void SetRopeRotation()
     {
         if (_pairedBucket is null || GridCell is not { } cell || _pairedBucket.GridCell is not { } partnerCell)
         {

@@ -36,7 +36,7 @@ public sealed class SwitchBucket : Bucket
         SetupArrow();
     }
 
-    public void SetupArrow()
+    private void SetupArrow()
     {
         World.Tweens.Kill(this, ARROW_TWEEN);
         if (_pairedBucket is null)
@@ -53,7 +53,7 @@ public sealed class SwitchBucket : Bucket
         SetArrowColor(_pairedBucket.ColorType);
     }
 
-    public void SetArrowColor(ColorType colorType)
+    private void SetArrowColor(ColorType colorType)
     {
         if (ColorConfig?.GetInfoForColorType(colorType) is { } info)
         {
@@ -62,7 +62,7 @@ public sealed class SwitchBucket : Bucket
     }
 
     /// <summary>On every arrival on the belt the primary side trades cells with its partner; both models jump at once.</summary>
-    public void SwitchBuckets()
+    private void SwitchBuckets()
     {
         if (!_isPrimary || _pairedBucket is not { } partner || GridCell is not { } cell || partner.GridCell is not { } partnerCell)
         {
@@ -73,7 +73,7 @@ public sealed class SwitchBucket : Bucket
     }
 
     /// <summary>Ends the switching on both sides: arrows stopped and hidden, partners forgotten.</summary>
-    public void DisableSwitch()
+    private void DisableSwitch()
     {
         if (_pairedBucket is not { } partner)
         {

@@ -3,23 +3,20 @@ using Engine.Rendering;
 namespace Gameplay;
 
 /// <summary>
-/// Maps picture colours onto colour types by nearest reference colour (no threshold: every colour maps to some
-/// type) and counts sand. Holds the one palette of the run, handed over by the splash state before any level loads.
+/// Maps picture colours onto colour types by nearest reference colour of its palette (no threshold: every colour
+/// maps to some type) and counts sand. A world holds one as a service; the designers' tool makes one for the
+/// palette it reads. The measures that need no palette are static.
 /// </summary>
-public static class ColorAnalyzer
+public sealed class ColorAnalyzer(ColorConfig colorConfig)
 {
     private static readonly ColorType[] _colorTypes = [.. Enum.GetValues<ColorType>().Where(t => t != ColorType.None)];
-    private static ColorConfig? _colorConfig;
 
-    /// <summary>The palette handed over at start-up.</summary>
-    public static ColorConfig ColorConfig =>
-        _colorConfig ?? throw new InvalidOperationException("ColorAnalyzer has no ColorConfig yet; Init runs at start-up.");
+    /// <summary>The palette this analyser maps onto.</summary>
+    public ColorConfig ColorConfig { get; } = colorConfig ?? throw new ArgumentNullException(nameof(colorConfig));
 
-    public static void Init(ColorConfig colorConfig)
-    {
-        ArgumentNullException.ThrowIfNull(colorConfig);
-        _colorConfig = colorConfig;
-    }
+    public ColorType GetColorTypeForColor(Color32 color) => ColorConfig.GetColorTypeForColor(color);
+
+    public ColorType GetOldColorTypeForColor(Color32 color) => ColorConfig.GetOldColorTypeForColor(color);
 
     /// <summary>Squared RGB distance; alpha plays no part.</summary>
     public static int ColorDistance32(Color32 a, Color32 b)
@@ -53,10 +50,6 @@ public static class ColorAnalyzer
         }
         return nearest;
     }
-
-    public static ColorType GetColorTypeForColor(Color32 color) => ColorConfig.GetColorTypeForColor(color);
-
-    public static ColorType GetOldColorTypeForColor(Color32 color) => ColorConfig.GetOldColorTypeForColor(color);
 
     /// <summary>
     /// Grains per colour: every colour type except <see cref="ColorType.None"/>, in enumeration order, starting at 0.

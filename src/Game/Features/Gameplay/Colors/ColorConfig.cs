@@ -29,7 +29,7 @@ public sealed class ColorConfig
     public ColorType GetOldColorTypeForColor(Color32 color) => GetOldColorInfoForColor(color)?.ColorType ?? ColorType.None;
 
     /// <summary>The nearest entry of <see cref="OldColorInfos"/>, or the first play entry when there is no old palette.</summary>
-    public ColorInfo? GetOldColorInfoForColor(Color32 color) =>
+    private ColorInfo? GetOldColorInfoForColor(Color32 color) =>
         ColorAnalyzer.GetNearestColorInfoFromList(color, OldColorInfos) ?? ColorInfos.FirstOrDefault();
 
     /// <summary>

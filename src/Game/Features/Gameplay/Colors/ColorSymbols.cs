@@ -49,7 +49,7 @@ public sealed class ColorSymbols
     }
 
     /// <summary>The file's shape.</summary>
-    public sealed class ColorSymbolsFile
+    private sealed class ColorSymbolsFile
     {
         public required List<ColorSymbolEntry> Symbols { get; init; }
     }

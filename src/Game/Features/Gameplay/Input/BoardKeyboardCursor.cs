@@ -1,16 +1,18 @@
 using System.Numerics;
 using Engine.Core;
-using InputKey = Engine.Input.Key;
+using Engine.Input;
 using Engine.Rendering;
+using InputKey = Engine.Input.Key;
 
 namespace Gameplay;
 
 /// <summary>
 /// Play without a mouse: the arrow keys move a ring over the board's cells and Enter or Space taps the cell under
 /// it. The tap is a pointer press and release at the cell's place on screen, so it meets exactly the selection and
-/// refusal rules, and the views in front, that a click there would.
+/// refusal rules, and the views in front, that a click there would. The keys come over the input route on the
+/// board's layer, so a menu or a focused button in front takes them first.
 /// </summary>
-public sealed class BoardKeyboardCursor : Component
+public sealed class BoardKeyboardCursor : Component, IInputHandler
 {
     private const float RING_HEIGHT = 0.06f;
     private static readonly Color _ringColor = Color.FromHex("#FFD23F");
@@ -42,29 +44,40 @@ public sealed class BoardKeyboardCursor : Component
         return cursor;
     }
 
-    protected override void Update()
+    public InputLayer Layer => InputLayer.Board;
+
+    // The pointer is the grid's; the cursor only makes presses of its own.
+    bool IInputHandler.OnPointerDown(Vector2 screenPoint) => false;
+
+    bool IInputHandler.OnKey(InputKey key)
     {
-        var input = World.Input;
-        var step = input.WasKeyPressed(InputKey.Up) ? new Vector2Int(-1, 0)
-            : input.WasKeyPressed(InputKey.Down) ? new Vector2Int(1, 0)
-            : input.WasKeyPressed(InputKey.Left) ? new Vector2Int(0, -1)
-            : input.WasKeyPressed(InputKey.Right) ? new Vector2Int(0, 1)
-            : new Vector2Int(0, 0);
-        if (step != new Vector2Int(0, 0))
+        switch (key)
         {
-            Move(step);
-        }
-        if (_shown && (input.WasKeyPressed(InputKey.Enter) || input.WasKeyPressed(InputKey.Space)) && !GameLoop.IsAnyViewOpened())
-        {
-            Tap();
+            case InputKey.Up:
+                return Move(new Vector2Int(-1, 0));
+            case InputKey.Down:
+                return Move(new Vector2Int(1, 0));
+            case InputKey.Left:
+                return Move(new Vector2Int(0, -1));
+            case InputKey.Right:
+                return Move(new Vector2Int(0, 1));
+            case InputKey.Enter or InputKey.Space when _shown && !GameLoop.IsAnyViewOpened():
+                Tap();
+                return true;
+            default:
+                return false;
         }
     }
 
-    private void Move(Vector2Int step)
+    protected override void OnEnable() => World.InputRouter.Register(this);
+
+    protected override void OnDisable() => World.InputRouter.Unregister(this);
+
+    private bool Move(Vector2Int step)
     {
         if (Grid.Width == 0 || Grid.Height == 0)
         {
-            return;
+            return false;
         }
         _cell = _shown
             ? new Vector2Int(Math.Clamp(_cell.X + step.X, 0, Grid.Width - 1), Math.Clamp(_cell.Y + step.Y, 0, Grid.Height - 1))
@@ -75,6 +88,7 @@ public sealed class BoardKeyboardCursor : Component
             Ring.SetActive(true);
             Ring.Transform.Position = cell.Transform.Position + new Vector3(0f, RING_HEIGHT, 0f);
         }
+        return true;
     }
 
     private void Tap()

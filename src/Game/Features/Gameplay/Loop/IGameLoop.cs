@@ -58,7 +58,7 @@ public interface IGameLoop
 
     void OpenUnlockBoosterView(IBoosterButton booster, Action callback);
 
-    void OpenUnlockMechanicView(MechanicType mechanic, Action callback);
+    void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback);
 
     /// <summary>Offers an extra belt spot; taking it calls <see cref="IConveyorBelt.AddExtraSlot"/>.</summary>
     void OpenExtraSlotsView(IConveyorBelt conveyorBelt);

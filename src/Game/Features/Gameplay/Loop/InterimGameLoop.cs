@@ -237,7 +237,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
 
-    public void OpenUnlockMechanicView(MechanicType mechanic, Action callback) => callback();
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback) => callback();
 
     // Without the offer view the extra spot is bought at once, when the coins pay for it.
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)

@@ -4,7 +4,7 @@ namespace Mechanics;
 public interface IMechanicUnlocks
 {
     /// <summary>The mechanic that <paramref name="level"/> introduces and the player has not been shown yet, or null.</summary>
-    MechanicType? CheckLevelForNewMechanic(int level);
+    MechanicInfo? CheckLevelForNewMechanic(int level);
 
     /// <summary>Records that the player has been introduced to the mechanic.</summary>
     void UnlockMechanic(MechanicType mechanicType);

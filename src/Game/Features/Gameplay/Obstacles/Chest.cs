@@ -63,7 +63,7 @@ public sealed class Chest : GridElement
     }
 
     /// <summary>The number of colours left, blank once the chest is empty.</summary>
-    public void UpdateChestText() =>
+    private void UpdateChestText() =>
         ChestText.Text = _buckets.Count > 0 ? _buckets.Count.ToString(CultureInfo.InvariantCulture) : "";
 
     /// <summary>
@@ -71,7 +71,7 @@ public sealed class Chest : GridElement
     /// frees its cell and refreshes the board. Colours that found no cell stay inside: the lid closes again and
     /// the chest keeps its cell and tries again at a later board change.
     /// </summary>
-    public IEnumerator BucketsSpawnRoutine(List<Bucket> buckets)
+    private IEnumerator BucketsSpawnRoutine(List<Bucket> buckets)
     {
         var config = AnimationConfig;
         yield return ChestTopTransform.LocalRotateTo(_openLidAngles, config.ChestOpenDuration).OwnedBy(this, LID_TWEEN).WaitForCompletion();

@@ -41,7 +41,7 @@ public sealed class Generator : Bucket
     }
 
     /// <summary>The number of colours left, blank once the stack is spent.</summary>
-    public void UpdateGeneratorText() =>
+    private void UpdateGeneratorText() =>
         GeneratorText.Text = _buckets.Count > 0 ? _buckets.Count.ToString(CultureInfo.InvariantCulture) : "";
 
     /// <summary>Turns the dispenser's opening to its direction and picks the cell in front as the spawn cell.</summary>

@@ -24,7 +24,7 @@ public sealed class Key : GridElement
     public ColorType ColorType => _colorType;
 
     /// <summary>True from the moment the key set off for its lock.</summary>
-    public bool IsUsed => _gridCell is not null && _gridCell.Element != this;
+    private bool IsUsed => _gridCell is not null && _gridCell.Element != this;
 
     public void Init(IGrid listener, GridCell gridCell, int colorIndex)
     {
@@ -38,7 +38,7 @@ public sealed class Key : GridElement
     }
 
     /// <summary>Flies to the lock, turning as it goes; on arrival the key vanishes into it and the lock opens.</summary>
-    public void PlayJumpAnimation(Lock padLock)
+    private void PlayJumpAnimation(Lock padLock)
     {
         var config = AnimationConfig;
         _unlockSequence?.Kill();

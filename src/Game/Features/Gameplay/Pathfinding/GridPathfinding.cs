@@ -55,7 +55,7 @@ public sealed class GridPathfinding
     }
 
     /// <summary>Follows the came-from links back from <paramref name="end"/>; the result runs from start to end.</summary>
-    public List<GridCell> ReconstructPath(
+    private List<GridCell> ReconstructPath(
         GridCell[,] grid,
         Dictionary<Vector2Int, Vector2Int> cameFrom,
         Vector2Int start,

@@ -20,9 +20,6 @@ public sealed class SandColorSymbols : Component
     private SandSimulation _sand = null!;
     private bool _built;
 
-    /// <summary>The colour each badge marks now, left to right.</summary>
-    public IReadOnlyList<ColorType> SlotColors => _slotColors;
-
     protected override void Awake() => _sand = GetComponent<SandSimulation>()!;
 
     protected override void OnEnable() => World.Scheduler.Repeat(REFRESH_SECONDS, Refresh, owner: this);

@@ -126,11 +126,16 @@ public sealed class SandSimulation : Component
     /// <summary>The level being played; null before <see cref="Init(LevelConfig)"/> or when built from a bare picture.</summary>
     public LevelConfig? LevelConfig => _levelConfig;
 
-    /// <summary>Builds the sand of a level from its picture and shows it. Called by the game loop before the belt and the grid.</summary>
+    /// <summary>
+    /// Builds the sand of a level from its picture, typed by the world's palette, and shows it. Called by the game
+    /// loop before the belt and the grid.
+    /// </summary>
+    /// <exception cref="MissingServiceException">The world has no <see cref="ColorAnalyzer"/>.</exception>
     public void Init(LevelConfig levelConfig)
     {
         ArgumentNullException.ThrowIfNull(levelConfig);
-        Init(levelConfig.BackgroundTexture, ColorAnalyzer.GetColorTypeForColor, levelConfig.BucketGridWidth, levelConfig.BucketGridHeight);
+        var colors = World.Services.Get<ColorAnalyzer>();
+        Init(levelConfig.BackgroundTexture, colors.GetColorTypeForColor, levelConfig.BucketGridWidth, levelConfig.BucketGridHeight);
         _levelConfig = levelConfig;
     }
 

@@ -18,9 +18,6 @@ public readonly record struct LevelPath(int Level, bool IsLevelComplete)
     /// <summary>The level the bucket at <paramref name="index"/> shows.</summary>
     public int LevelAt(int index) => ShownLevel - CurrentIndex + index;
 
-    /// <summary>Buckets before the current one in its group are hidden, and so is any before level 1.</summary>
-    public bool IsShown(int index) => LevelAt(index) > 0 && index >= CurrentIndex;
-
     /// <summary>How far the path drops at once so the current bucket stands where the group's first would.</summary>
     public float StartDrop(float stepDistance) => stepDistance * CurrentIndex;
 

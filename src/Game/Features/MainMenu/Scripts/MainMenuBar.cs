@@ -46,10 +46,7 @@ public sealed class MainMenuBar : Component, IGlobalView
 
     public void CoinsTapped() => SelectNavBarButton(First(NavBarButtonType.Shop));
 
-    // The refill-lives prompt lives in the level for now; from the menu the lives counter only shows the count.
-    public void LivesTapped()
-    {
-    }
+    public void LivesTapped() => _listener?.OpenRefillLivesView();
 
     public void OpenStore(StoreOpenSource source) => SelectNavBarButton(First(NavBarButtonType.Shop));
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ApplicationFlow;
 using Corvane.Variables;
 using Engine.Core;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
@@ -101,14 +100,34 @@ public sealed class MainMenuView : UIView, IMainMenuView
         }
     }
 
-    /// <summary>Enters the level, unless a view opened from the menu is in the way.</summary>
+    /// <summary>Enters the level, unless a view opened from the menu is in the way; with no life left it offers lives.</summary>
     public void Play()
     {
         if (_currentView is not null)
         {
             return;
         }
+        if (World.Services.Find<MetaProgression>() is { LifeSystem.HasLife: false })
+        {
+            OpenRefillLivesView();
+            return;
+        }
         World.Services.Find<MainMenuState>()?.Play();
+    }
+
+    /// <summary>
+    /// Opens the lives offer over the menu, unless a view opened from it is showing; the top bar's buttons wait
+    /// until it closes.
+    /// </summary>
+    public void OpenRefillLivesView()
+    {
+        if (_currentView is not null || World.Services.Find<MetaProgression>() is not { } meta)
+        {
+            return;
+        }
+        var bar = World.Services.Find<GlobalView>();
+        ViewOpened(RefillLivesView.Create(World, null, this, _ => bar?.SetButtonsInteractable(true), meta));
+        bar?.SetButtonsInteractable(false);
     }
 
     protected override void Bind(ViewWidgets widgets)
@@ -127,12 +146,15 @@ public sealed class MainMenuView : UIView, IMainMenuView
         SettingsButton.Clicked += OpenSettings;
     }
 
+    /// <summary>Enter plays, unless a button has the keyboard's focus.</summary>
+    public override bool HandleSubmit()
+    {
+        Play();
+        return true;
+    }
+
     protected override void Update()
     {
-        if (World.Input.WasKeyPressed(Key.Enter))
-        {
-            Play();
-        }
         var y = _pathY + Scroller.Offset;
         BackgroundTransform.AnchoredPosition = new Vector2(BackgroundTransform.AnchoredPosition.X, y);
         FadeAtEdges(y);

@@ -2,6 +2,7 @@ using Economy;
 using Engine.Core;
 using Engine.UI;
 using Gameplay;
+using Monetization;
 
 namespace UI;
 
@@ -23,7 +24,7 @@ public sealed class ExtraSlotView : UIView
 
     public Button BuyButton { get; private set; } = null!;
 
-    public Button RvButton { get; private set; } = null!;
+    public RVButton RvButton { get; private set; } = null!;
 
     public Text PriceText { get; private set; } = null!;
 
@@ -39,7 +40,7 @@ public sealed class ExtraSlotView : UIView
         view._belt = belt;
         view._coin = coin;
         view.Init(listener);
-        var offer = SlotOffer.For(config, canShowAds: false);
+        var offer = SlotOffer.For(config, canShowAds: world.Services.Find<IRewardedAd>() is not null);
         view.BuyButton.GameObject.SetActive(offer.ShowBuy);
         view.RvButton.GameObject.SetActive(offer.ShowRv);
         if (!offer.ShowRv)
@@ -62,7 +63,8 @@ public sealed class ExtraSlotView : UIView
     {
         CloseButton = widgets.Get<Button>("CloseButton");
         BuyButton = widgets.Get<Button>("BuyButton");
-        RvButton = widgets.Get<Button>("RvButton");
+        RvButton = widgets.Get<RVButton>("RvButton");
+        RvButton.Init(AddSpotByAd);
         PriceText = widgets.Get<Text>("PriceText");
         var container = widgets.Object("Container");
         ContainerCanvasGroup = container.AddComponent<CanvasGroup>();
@@ -93,6 +95,18 @@ public sealed class ExtraSlotView : UIView
         _hasChosen = true;
         purchase.TryBuy(_coin, _belt.AddExtraSlot, _ => { });
         GlobalView.UpdateGlobalView(GlobalViewState.None);
+        Hide(true);
+    }
+
+    private void AddSpotByAd()
+    {
+        if (_hasChosen)
+        {
+            return;
+        }
+        _hasChosen = true;
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        _belt.AddExtraSlot();
         Hide(true);
     }
 

@@ -107,7 +107,7 @@ public sealed class GameView : UIView, IGameView
         {
             _levelStartViews.Enqueue(done => gameLoop.OpenUnlockMechanicView(mechanic, () =>
             {
-                mechanics.UnlockMechanic(mechanic);
+                mechanics.UnlockMechanic(mechanic.MechanicType);
                 done();
             }));
         }

@@ -3,13 +3,16 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 using Gameplay;
+using Monetization;
 using Sounds;
 
 namespace UI;
 
 /// <summary>
 /// The win screen: the level just won, the coins it pays and Next, over a crown that pops in with the bell and the
-/// confetti. Next pays the reward, flies the coins to the counter and only then goes on; it takes one press.
+/// confetti. Next pays the reward, flies the coins to the counter and only then goes on; a watched ad pays the larger
+/// reward instead and goes on the same way. Whichever comes first is the only one: Next then switches the ad off,
+/// and a paid ad switches Next off.
 /// </summary>
 public sealed class LevelCompleteView : UIView
 {
@@ -25,6 +28,8 @@ public sealed class LevelCompleteView : UIView
     private bool _isLeaving;
 
     public Button NextButton { get; private set; } = null!;
+
+    public RVButton RvButton { get; private set; } = null!;
 
     public Text LevelText { get; private set; } = null!;
 
@@ -44,6 +49,7 @@ public sealed class LevelCompleteView : UIView
         view.Init(listener);
         view.CoinRewardAmount.Value = $"+{config?.CoinReward ?? 0}";
         view.CoinRewardAmount.GameObject.Transform.Parent!.GameObject.SetActive(config is not null);
+        view.OfferAd(config, world.Services.Find<IRewardedAd>() is not null);
         if (world.Services.Find<ISoundSystem>() is { } sounds)
         {
             sounds.PlayLevelCompleteSound();
@@ -57,6 +63,8 @@ public sealed class LevelCompleteView : UIView
     protected override void Bind(ViewWidgets widgets)
     {
         NextButton = widgets.Get<Button>("NextButton");
+        RvButton = widgets.Get<RVButton>("RvButton");
+        RvButton.Init(NextByAd);
         LevelText = widgets.Get<Text>("LevelText");
         CoinRewardAmount = widgets.Get<Text>("CoinRewardAmount");
         Crown = widgets.Object("Crown").Transform;
@@ -64,8 +72,30 @@ public sealed class LevelCompleteView : UIView
         NextButton.Clicked += Next;
     }
 
-    // The reward is paid once: the button is off from the first press, and a second press finds the view leaving.
-    private void Next()
+    // Without an ad to offer, Next takes the whole row.
+    private void OfferAd(LevelCompleteConfig? config, bool canShowAds)
+    {
+        if (config is not null && canShowAds)
+        {
+            Widgets.Get<Text>("RvButtonLabel").Value = $"+{config.CoinRvReward}";
+            return;
+        }
+        RvButton.GameObject.SetActive(false);
+        var next = NextButton.GetComponent<RectTransform>()!;
+        var ad = RvButton.GetComponent<RectTransform>()!;
+        var left = ad.AnchoredPosition.X - ad.SizeDelta.X / 2f;
+        var right = next.AnchoredPosition.X + next.SizeDelta.X / 2f;
+        next.AnchoredPosition = next.AnchoredPosition with { X = (left + right) / 2f };
+        next.SizeDelta = next.SizeDelta with { X = right - left };
+    }
+
+    private void Next() => Leave(config => config.RewardCoins);
+
+    private void NextByAd() => Leave(config => config.RewardRvCoins);
+
+    // The reward is paid once: both buttons are off from the first press or paid ad, and a second press finds the
+    // view leaving.
+    private void Leave(Func<LevelCompleteConfig, Action<Action>> reward)
     {
         if (_isLeaving)
         {
@@ -73,13 +103,15 @@ public sealed class LevelCompleteView : UIView
         }
         _isLeaving = true;
         NextButton.Interactable = false;
+        RvButton.Enabled = false;
+        RvButton.Button.Interactable = false;
         GlobalView.UpdateGlobalView(GlobalViewState.CoinsAndLives);
         if (_config is null)
         {
             Continue();
             return;
         }
-        _config.RewardCoins(Continue);
+        reward(_config)(Continue);
     }
 
     private void Continue()

@@ -5,13 +5,15 @@ using Engine.Tweening;
 using Engine.UI;
 using Gameplay;
 using Lives;
+using Monetization;
 
 namespace UI;
 
 /// <summary>
 /// The offer when the belt is stuck: the screen shakes, and after a beat the panel pops in with a bucket that
-/// fills up and flies off, over and over. Coins (or an ad, for the first spot of an attempt) revive the level;
-/// closing gives it up, which costs one life. The price is read once, when the offer opens.
+/// fills up and flies off, over and over. Coins (or a watched ad, for the first spot of an attempt) revive the
+/// level; closing gives it up, which costs one life. The price is read once, when the offer opens, and the first
+/// choice is the only one: an ad that pays after Buy or Close was taken pays nothing more.
 /// </summary>
 public sealed class OutOfSlotsView : UIView
 {
@@ -34,7 +36,7 @@ public sealed class OutOfSlotsView : UIView
 
     public Button BuyButton { get; private set; } = null!;
 
-    public Button RvButton { get; private set; } = null!;
+    public RVButton RvButton { get; private set; } = null!;
 
     public Text PriceText { get; private set; } = null!;
 
@@ -58,7 +60,7 @@ public sealed class OutOfSlotsView : UIView
         view._coin = coin;
         view._lives = lives;
         view.Init(listener);
-        var offer = SlotOffer.For(config, canShowAds: false);
+        var offer = SlotOffer.For(config, canShowAds: world.Services.Find<IRewardedAd>() is not null);
         view.BuyButton.GameObject.SetActive(offer.ShowBuy);
         view.RvButton.GameObject.SetActive(offer.ShowRv);
         if (!offer.ShowRv)
@@ -81,7 +83,8 @@ public sealed class OutOfSlotsView : UIView
     {
         CloseButton = widgets.Get<Button>("CloseButton");
         BuyButton = widgets.Get<Button>("BuyButton");
-        RvButton = widgets.Get<Button>("RvButton");
+        RvButton = widgets.Get<RVButton>("RvButton");
+        RvButton.Init(ReviveByAd);
         PriceText = widgets.Get<Text>("PriceText");
         FillText = widgets.Get<Text>("FillText");
         Bg = widgets.Get<Image>("Dim");
@@ -168,6 +171,19 @@ public sealed class OutOfSlotsView : UIView
             Hide(false);
             listener?.Revive();
         }, _ => { });
+    }
+
+    private void ReviveByAd()
+    {
+        if (_hasChosen)
+        {
+            return;
+        }
+        _hasChosen = true;
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        var listener = Listener;
+        listener?.Revive();
+        Hide(false);
     }
 
     private void GiveUp()

@@ -13,7 +13,7 @@ namespace UI;
 /// for and destroys it. Inside a level, the game-loop overload of <c>Init</c> registers the view with the game
 /// state, which stops the belt while it is open. Opens and closes are reported to analytics. While enabled a view
 /// stands on the input route's view layer in its canvas's order, so the back key reaches the topmost view first;
-/// its presses are its widgets'.
+/// its presses are its widgets', and Tab, the arrows and Enter reach its buttons through the interface's focus.
 /// </summary>
 public abstract class UIView : Component, IInputHandler
 {
@@ -112,10 +112,20 @@ public abstract class UIView : Component, IInputHandler
     /// </summary>
     public virtual bool HandleBack() => false;
 
+    /// <summary>
+    /// Enter or Space reached this view with no button focused; true when it acted on it. Views whose main action
+    /// is plain (the menu's Play) take it; others let it go on.
+    /// </summary>
+    public virtual bool HandleSubmit() => false;
+
     // The widgets take the presses through the interface input; the view itself only hears the back key.
     bool IInputHandler.OnPointerDown(Vector2 screenPoint) => false;
 
     bool IInputHandler.OnBack() => !_isHidden && HandleBack();
+
+    // A focused button is the interface input's to press, whatever view stands above it.
+    bool IInputHandler.OnKey(Engine.Input.Key key) =>
+        key is Engine.Input.Key.Enter or Engine.Input.Key.Space && !_isHidden && UIInput.Of(World).Focus.Current is null && HandleSubmit();
 
     protected override void OnEnable() => World.InputRouter.Register(this);
 

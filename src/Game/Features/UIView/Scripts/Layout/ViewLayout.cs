@@ -57,6 +57,25 @@ public sealed class ViewLayout
         return widgets;
     }
 
+    /// <summary>
+    /// Builds one top-level widget of the layout, with its children, under <paramref name="parent"/>: a picture that
+    /// several views show is drawn once in a layout of its own.
+    /// </summary>
+    /// <exception cref="Engine.Content.ContentException">The layout has no such widget, or a picture is missing.</exception>
+    public GameObject InstantiateWidget(string name, Transform parent, Func<string, Texture2D> textures)
+    {
+        var spec = Widgets.FirstOrDefault(widget => widget.Name == name)
+            ?? throw new Engine.Content.ContentException(Path, $"no widget named '{name}'");
+        var widgets = new ViewWidgets(this);
+        var masks = new List<(HoleMask Mask, string Hole)>();
+        Build(spec, parent, widgets, masks, textures);
+        foreach (var (mask, hole) in masks)
+        {
+            mask.Hole = widgets.Get<RectTransform>(hole);
+        }
+        return widgets.Object(name);
+    }
+
     private static void Build(
         WidgetSpec spec,
         Transform parent,
@@ -101,21 +120,9 @@ public sealed class ViewLayout
                 text.ShadowColor = spec.ShadowColor;
                 break;
             case WidgetKind.Button:
+            case WidgetKind.RvButton:
                 Panel(gameObject, spec);
-                var button = gameObject.AddComponent<Button>();
-                // The press feedback scales the button; the engine's own spring would fight it.
-                button.Transition = ButtonTransition.Tint;
-                var click = gameObject.AddComponent<ButtonClick>();
-                click.Button = button;
-                click.ButtonTransform = gameObject.Transform;
-                click.CanPlaySound = spec.Sound;
-                click.CanPlayHaptic = spec.Haptic;
-                click.CanPlayClickTween = spec.ClickTween;
-                if (spec.Cta)
-                {
-                    click.CanPlayCTA = true;
-                    click.ButtonAnimator = ButtonAnimations.Create(gameObject);
-                }
+                Button(gameObject, spec);
                 break;
             case WidgetKind.Mask:
                 var mask = gameObject.AddComponent<HoleMask>();
@@ -124,11 +131,34 @@ public sealed class ViewLayout
                 break;
         }
         widgets.Add(spec.Name, gameObject);
-        foreach (var child in spec.Children)
+        var children = spec.Kind == WidgetKind.RvButton ? RVButtonLook.Parts(spec).Concat(spec.Children) : spec.Children;
+        foreach (var child in children)
         {
             Build(child, gameObject.Transform, widgets, masks, textures);
         }
+        if (spec.Kind == WidgetKind.RvButton)
+        {
+            RVButtonLook.Attach(gameObject, spec, widgets);
+        }
         gameObject.SetActive(spec.Active);
+    }
+
+    private static void Button(GameObject gameObject, WidgetSpec spec)
+    {
+        var button = gameObject.AddComponent<Button>();
+        // The press feedback scales the button; the engine's own spring would fight it.
+        button.Transition = ButtonTransition.Tint;
+        var click = gameObject.AddComponent<ButtonClick>();
+        click.Button = button;
+        click.ButtonTransform = gameObject.Transform;
+        click.CanPlaySound = spec.Sound;
+        click.CanPlayHaptic = spec.Haptic;
+        click.CanPlayClickTween = spec.ClickTween;
+        if (spec.Cta)
+        {
+            click.CanPlayCTA = true;
+            click.ButtonAnimator = ButtonAnimations.Create(gameObject);
+        }
     }
 
     private static void Panel(GameObject gameObject, WidgetSpec spec)

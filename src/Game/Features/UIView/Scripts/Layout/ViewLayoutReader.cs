@@ -26,6 +26,7 @@ internal sealed class ViewLayoutReader
         [WidgetKind.Text] = ["text", "fontSize", "color", "align", "style", "wrap", "shadow", "shadowColor"],
         [WidgetKind.Button] = ["color", "radius", "outline", "outlineColor", "clickTween", "sound", "haptic", "cta"],
         [WidgetKind.Mask] = ["color", "hole"],
+        [WidgetKind.RvButton] = ["color", "radius", "outline", "outlineColor", "text", "fontSize", "placement", "cta"],
     };
 
     private static readonly Dictionary<WidgetKind, string[]> _requiredFields = new()
@@ -36,6 +37,7 @@ internal sealed class ViewLayoutReader
         [WidgetKind.Text] = ["text", "fontSize"],
         [WidgetKind.Button] = ["color"],
         [WidgetKind.Mask] = ["color", "hole"],
+        [WidgetKind.RvButton] = ["color"],
     };
 
     // Anchor presets: the anchored point or span in the parent's box, and the pivot that goes with it.
@@ -227,6 +229,7 @@ internal sealed class ViewLayoutReader
             Sound = fields.Bool("sound") ?? true,
             Haptic = fields.Bool("haptic") ?? true,
             Cta = fields.Bool("cta") ?? false,
+            Placement = fields.String("placement") ?? "",
             Children = children,
         };
     }

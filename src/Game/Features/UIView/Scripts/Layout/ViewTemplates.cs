@@ -53,6 +53,11 @@ public sealed class ViewTemplates
         return layout.Instantiate(canvas, Texture);
     }
 
+    /// <summary>Builds one top-level widget of a layout under <paramref name="parent"/>, as <see cref="ViewLayout.InstantiateWidget"/> does.</summary>
+    /// <exception cref="ContentException">The layout, the widget or one of its pictures cannot be read.</exception>
+    public GameObject InstantiateWidget(string layoutName, string widgetName, Transform parent) =>
+        Load(layoutName).InstantiateWidget(widgetName, parent, Texture);
+
     private Texture2D Texture(string name)
     {
         if (!_textures.TryGetValue(name, out var texture))

@@ -20,4 +20,7 @@ public enum WidgetKind
 
     /// <summary>A dark layer with a round hole around another element.</summary>
     Mask,
+
+    /// <summary>A button that offers a rewarded video, with its video icon and its loading look.</summary>
+    RvButton,
 }

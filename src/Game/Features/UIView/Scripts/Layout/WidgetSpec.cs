@@ -73,5 +73,8 @@ public sealed class WidgetSpec
     /// <summary>A button that calls for attention with an idle animation.</summary>
     public bool Cta { get; init; }
 
+    /// <summary>Where a rewarded-ad button shows its ad, as the ad and analytics report it.</summary>
+    public string Placement { get; init; } = "";
+
     public IReadOnlyList<WidgetSpec> Children { get; init; } = [];
 }
