@@ -16,8 +16,7 @@ internal sealed class CanvasRenderer
 {
     private const int CORNER_SEGMENTS = 8;
 
-    // The keyboard focus ring, in canvas units: a bright band around the control with a dark edge, so it shows on
-    // light and dark panels alike.
+    // The keyboard focus ring, in canvas units: a bright band around the control between two dark edges.
     private const float FOCUS_GAP = 10f;
     private const float FOCUS_WIDTH = 9f;
     private const float FOCUS_EDGE = 4f;
@@ -80,8 +79,17 @@ internal sealed class CanvasRenderer
         var left = box.Pivot.X - box.Origin.X;
         var top = box.Pivot.Y - box.Origin.Y;
         var radius = (focused.GetComponent<UI.Image>()?.CornerRadius ?? 0f) * box.PixelsPerUnit;
-        DrawBand(new Rectangle(left - gap - width - edge, top - gap - width - edge, box.Width + (2f * (gap + width + edge)), box.Height + (2f * (gap + width + edge))), radius + gap + width + edge, edge, _focusEdgeColor);
-        DrawBand(new Rectangle(left - gap - width, top - gap - width, box.Width + (2f * (gap + width)), box.Height + (2f * (gap + width))), radius + gap + width, width, _focusColor);
+        // Inside out: a dark edge, the bright band, a dark edge, so the ring shows on a bright button as on a dark panel.
+        Ring(left, top, box.Width, box.Height, radius, gap, edge, _focusEdgeColor);
+        Ring(left, top, box.Width, box.Height, radius, gap + edge, width, _focusColor);
+        Ring(left, top, box.Width, box.Height, radius, gap + edge + width, edge, _focusEdgeColor);
+    }
+
+    // A band of the thickness given, starting the given distance outside the box.
+    private static void Ring(float left, float top, float width, float height, float radius, float distance, float thickness, RlColor color)
+    {
+        var outer = distance + thickness;
+        DrawBand(new Rectangle(left - outer, top - outer, width + (2f * outer), height + (2f * outer)), radius + outer, thickness, color);
     }
 
     // A band drawn inside the rectangle's edge.

@@ -180,7 +180,7 @@ public sealed class RaylibHost : IDisposable
         {
             screenshotSaved = SaveScreenshot(screenshotPath);
         }
-        if (_options.ScreenshotFolder is { } folder && Rl.IsKeyPressed(KeyboardKey.F12))
+        if (_options.ScreenshotFolder is { } folder && Rl.IsKeyPressed(KeyboardKey.F10))
         {
             SaveScreenshot(Path.Combine(folder, $"sandbelt-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }

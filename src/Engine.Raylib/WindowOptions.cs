@@ -15,7 +15,7 @@ public sealed record WindowOptions
     /// <summary>Where the window stood at the end of the last run; it opens there, at that size, when given.</summary>
     public WindowPlacement? Placement { get; init; }
 
-    /// <summary>Where F12 saves the window's picture; null leaves F12 to the game.</summary>
+    /// <summary>Where F10 saves the window's picture; null leaves F10 to the game.</summary>
     public string? ScreenshotFolder { get; init; }
 
     /// <summary>The folder of the game's font files.</summary>

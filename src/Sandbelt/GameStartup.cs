@@ -88,12 +88,16 @@ internal sealed class GameStartup : IDisposable
             startup = null;
             return false;
         }
-        // Sound and haptics follow the player's stored switches and volumes from the first frame on; the settings
-        // views flip the same switches.
+        // The player's stored volumes apply from the first frame on and the splash takes up the stored switches; the
+        // settings views flip the same switches.
         GameAudio.Install(world, variables);
         if (options.ColorBlind)
         {
             variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED).SetValue(true);
+        }
+        if (options.HighContrast)
+        {
+            variables.Get<DBBool>(GameVariables.HIGH_CONTRAST_ENABLED).SetValue(true);
         }
         if (options.Level is { } chosen)
         {

@@ -27,6 +27,7 @@ internal sealed class LaunchOptions
           --level N         play from level N on (stored as the current level; counting from 1)
           --demo-taps       the game scene taps buckets by itself (for demos and screenshots)
           --colour-blind    turn the colour symbols on (stored, as the pause menu's switch)
+          --high-contrast   turn the high-contrast palette on (stored, as the pause menu's switch)
           --debug           open the debug panel at start (F1 opens and closes it in any build)
           --frames N        quit after N frames (headless default 600, screenshot default 60)
           --autoplay N      play N levels with the built-in player: headless, one line per level; else shown in the window
@@ -38,9 +39,10 @@ internal sealed class LaunchOptions
                             GlobalView (the top bar), LevelDifficultyView, InvertedAlpha, the result views
                             LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView, the
                             ads' NoInternetView and RewardedAdWindow, the lives offer RefillLivesView,
-                            the mechanic introduction UnlockMechanicView (the level's mechanic, else the next);
-                            SettingsView opens over the main menu (a stored level of 6 or more), and so does
-                            RefillLivesView there
+                            the mechanic introduction UnlockMechanicView (the level's mechanic, else the next),
+                            the booster views GetBoosterView, UnlockBoosterView and BoosterOverlayView (for Clear,
+                            Magnet or Shuffle as the level number's remainder of 3 is 0, 1 or 2); SettingsView
+                            opens over the main menu (a stored level of 6 or more), and so does RefillLivesView there
           --reward LIST     once the level's display is in, grant rewards as a shop purchase would and play their
                             animation: TYPE=AMOUNT[,TYPE=AMOUNT...] of content/RewardTypes, such as Coins=500,Clear=3
           --stats           print frame-timing statistics at exit
@@ -77,6 +79,9 @@ internal sealed class LaunchOptions
     /// <summary>The player's colour-blind switch is turned on before the first frame.</summary>
     public bool ColorBlind { get; private init; }
 
+    /// <summary>The player's high-contrast switch is turned on before the first frame.</summary>
+    public bool HighContrast { get; private init; }
+
     /// <summary>The debug panel opens at start.</summary>
     public bool Debug { get; private init; }
 
@@ -95,7 +100,7 @@ internal sealed class LaunchOptions
     /// <summary>Parses the arguments; throws <see cref="LaunchOptionsException"/> saying what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false, debug = false, colorBlind = false;
+        bool headless = false, stats = false, help = false, settingsWriteLoop = false, demoTaps = false, debug = false, colorBlind = false, highContrast = false;
         int? frames = null, seed = null, level = null, autoplay = null, clockOffset = null;
         string? dataDir = null, contentDir = null, screenshot = null, openView = null;
         List<Rewards.RewardData>? reward = null;
@@ -112,6 +117,9 @@ internal sealed class LaunchOptions
                     break;
                 case "--colour-blind":
                     colorBlind = true;
+                    break;
+                case "--high-contrast":
+                    highContrast = true;
                     break;
                 case "--debug":
                     debug = true;
@@ -196,6 +204,7 @@ internal sealed class LaunchOptions
             Reward = reward,
             DemoTaps = demoTaps,
             ColorBlind = colorBlind,
+            HighContrast = highContrast,
             Debug = debug,
             Help = help,
             SettingsWriteLoop = settingsWriteLoop,

@@ -13,7 +13,7 @@ internal static class WindowRun
     /// <summary>The settings key of the window's place, size and fullscreen at the end of the last run.</summary>
     public const string WINDOW_PLACEMENT_KEY = "WindowPlacement";
 
-    /// <summary>The data folder's folder of pictures saved with F12.</summary>
+    /// <summary>The data folder's folder of pictures saved with F10.</summary>
     public const string SCREENSHOTS_FOLDER = "screenshots";
 
     public static int Run(LaunchOptions options)

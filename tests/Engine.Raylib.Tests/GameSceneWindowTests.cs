@@ -97,6 +97,63 @@ public sealed class GameSceneWindowTests
         Assert.False(belt.IsStopped);
     }
 
+    [SkippableFact]
+    public void WithRealKeysEscapeOpensThePauseMenuTabReachesResumeAndEnterPressesIt()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
+        using var desktop = X11Desktop.TryOpen();
+        Skip.If(desktop is null, "the display cannot take synthesised events (no XTest)");
+        var world = new World(seed: 3);
+        var level = new Int();
+        level.SetValue(2);
+        GameScene.Register(world, level);
+        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        using var host = new RaylibHost(world, new WindowOptions
+        {
+            Width = 540,
+            Height = 960,
+            Title = "Sandbelt keyboard window test",
+            FontsFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts"),
+        });
+        host.Open();
+        for (var frame = 0; frame < 1200 && world.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true }; frame++)
+        {
+            host.RunFrame();
+        }
+        var state = Assert.IsType<InterimGameLoop>(world.Services.Get<IGameLoop>());
+        var belt = world.Services.Get<ConveyorBelt>();
+        // Without a window manager the keys go to the window under the pointer.
+        desktop!.MoveTo(host.WindowPosition + host.ViewRect.Min + new System.Numerics.Vector2(20f, 20f));
+        RunFrames(host, 3);
+
+        Key(desktop, host, "Escape");
+        var menu = Assert.IsType<InGameSettingsView>(state.CurrentView);
+        Assert.True(belt.IsStopped);
+        for (var frame = 0; frame < 600 && menu.ResumeButton.Transform.Parent!.LocalScale.X < 0.999f; frame++)
+        {
+            host.RunFrame();
+        }
+        var focus = UIInput.Of(world).Focus;
+        for (var i = 0; i < 12 && focus.Current != menu.ResumeButton; i++)
+        {
+            Key(desktop, host, "Tab");
+        }
+        Assert.Same(menu.ResumeButton, focus.Current);
+        Key(desktop, host, "Return");
+
+        Assert.Null(state.CurrentView);
+        Assert.False(belt.IsStopped);
+    }
+
+    // Held over a few frames: a press and release inside one of the window library's polls is not seen as a press.
+    private static void Key(X11Desktop desktop, RaylibHost host, string keyName)
+    {
+        desktop.Key(keyName, press: true);
+        RunFrames(host, 3);
+        desktop.Key(keyName, press: false);
+        RunFrames(host, 3);
+    }
+
     private static void Click(X11Desktop desktop, RaylibHost host, Button button)
     {
         desktop.MoveTo(host.WindowPosition + host.ViewRect.Min + button.GetComponent<RectTransform>()!.ScreenCenter!.Value);

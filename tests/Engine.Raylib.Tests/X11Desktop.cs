@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib.Tests;
 
 /// <summary>
-/// Acts on the X server as a player and a window manager would: moves and presses the real pointer through the
-/// XTest extension, and asks a window to close as its close button does. Events travel the whole way: X server,
+/// Acts on the X server as a player and a window manager would: moves and presses the real pointer and presses keys
+/// through the XTest extension, and asks a window to close as its close button does. Events travel the whole way: X server,
 /// window library, host, world.
 /// </summary>
 internal sealed partial class X11Desktop : IDisposable
@@ -56,6 +56,14 @@ internal sealed partial class X11Desktop : IDisposable
     public void Release()
     {
         XTestFakeButtonEvent(_display, LEFT_BUTTON, false, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>Presses (or releases) the key of an X key name such as "Tab" or "Return".</summary>
+    public void Key(string keyName, bool press)
+    {
+        var keycode = XKeysymToKeycode(_display, XStringToKeysym(keyName));
+        XTestFakeKeyEvent(_display, keycode, press, 0);
         XFlush(_display);
     }
 
@@ -145,6 +153,15 @@ internal sealed partial class X11Desktop : IDisposable
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XStringToKeysym(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, [MarshalAs(UnmanagedType.Bool)] bool isPress, ulong delay);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeButtonEvent(IntPtr display, uint button, [MarshalAs(UnmanagedType.Bool)] bool isPress, ulong delay);

@@ -8,7 +8,9 @@ namespace Sandbelt.Tests;
 
 /// <summary>
 /// Kills the game itself (SIGKILL, so nothing of it runs afterwards) at random moments while the built-in player
-/// plays headless, then checks that the stored level is past every level the run reported won.
+/// plays headless, then checks that the stored level is past every level the run reported won. The first round of
+/// each lane is killed right after its first win, so every lane shows a won level surviving a kill however slow the
+/// machine is; later rounds are killed at random moments up to twice as long as that win took.
 /// </summary>
 public sealed class GameKillTests : IDisposable
 {
@@ -45,10 +47,15 @@ public sealed class GameKillTests : IDisposable
     {
         var stored = 1;
         var wins = 0;
+        var maxKillDelayMs = MAX_KILL_DELAY_MS;
         for (var round = 0; round < KILLS_PER_LANE; round++)
         {
             var at = $"{lane}, round {round}";
-            var run = RunAndKill(dataDir, random.Next(MAX_KILL_DELAY_MS), at);
+            var run = RunAndKill(dataDir, round == 0 ? null : random.Next(maxKillDelayMs), at);
+            if (run.FirstWinMs is { } firstWinMs)
+            {
+                maxKillDelayMs = Math.Max(maxKillDelayMs, (int)(2 * firstWinMs));
+            }
             Assert.True(run.FirstLevel == stored, $"{at}: the run began at level {run.FirstLevel}, the file held {stored}");
 
             using var log = Log.Capture();
@@ -64,9 +71,12 @@ public sealed class GameKillTests : IDisposable
         return wins;
     }
 
-    private static (int FirstLevel, int? LastWon, int Won) RunAndKill(string dataDir, int killDelayMs, string at)
+    // A null delay kills the game as soon as it reports its first win.
+    private static (int FirstLevel, int? LastWon, int Won, long? FirstWinMs) RunAndKill(string dataDir, int? killDelayMs, string at)
     {
         var first = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var firstWin = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var sinceStart = new Stopwatch();
         int? lastWon = null;
         var won = 0;
         var gate = new Lock();
@@ -86,6 +96,7 @@ public sealed class GameKillTests : IDisposable
                         lastWon = level;
                         won++;
                     }
+                    firstWin.TrySetResult();
                 }
             }
         };
@@ -106,7 +117,15 @@ public sealed class GameKillTests : IDisposable
         try
         {
             Assert.True(first.Task.Wait(_startTimeout), $"{at}: the game did not start a level: {string.Join('\n', errors)}");
-            Thread.Sleep(killDelayMs);
+            sinceStart.Start();
+            if (killDelayMs is { } delay)
+            {
+                Thread.Sleep(delay);
+            }
+            else
+            {
+                Assert.True(firstWin.Task.Wait(_startTimeout), $"{at}: the game won no level in {_startTimeout.TotalSeconds} s: {string.Join('\n', errors)}");
+            }
             Assert.False(process.HasExited, $"{at}: the game ended by itself ({(process.HasExited ? process.ExitCode : 0)}): {string.Join('\n', errors)}");
         }
         finally
@@ -117,7 +136,7 @@ public sealed class GameKillTests : IDisposable
         }
         lock (gate)
         {
-            return (first.Task.Result, lastWon, won);
+            return (first.Task.Result, lastWon, won, killDelayMs is null ? sinceStart.ElapsedMilliseconds : null);
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot", "--screenshot needs a value")]
     [InlineData("--headless --autoplay two", "--autoplay needs a whole number of 0 or more, not 'two'")]
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
-    [InlineData("--open-view ShopView", "--open-view knows InGameSettingsView, GlobalView, LevelDifficultyView, InvertedAlpha, LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView, SettingsView, NoInternetView, RewardedAdWindow, RefillLivesView, UnlockMechanicView, not 'ShopView'")]
+    [InlineData("--open-view ShopView", "--open-view knows InGameSettingsView, GlobalView, LevelDifficultyView, InvertedAlpha, LevelCompleteView, LevelFailView, OutOfSlotsView, ExtraSlotView, LoseLifeView, SettingsView, NoInternetView, RewardedAdWindow, RefillLivesView, UnlockMechanicView, GetBoosterView, UnlockBoosterView, BoosterOverlayView, not 'ShopView'")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window; it cannot be used with --headless")]
     [InlineData("--window 540x960 --headless", "--window sizes the window; it cannot be used with --headless")]
     [InlineData("--frames 0 --screenshot shot.png", "--screenshot is taken after the last frame, so it needs --frames 1 or more")]

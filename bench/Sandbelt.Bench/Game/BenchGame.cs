@@ -47,7 +47,7 @@ internal sealed class BenchGame
     public Int Level { get; } = new();
 
     /// <summary>The level is still being played: not won, the belt not stuck.</summary>
-    public bool InPlay => Level.GetValue() == 1 && !Autoplay.Prompt.IsShown;
+    public bool InPlay => Level.GetValue() == 1 && !Autoplay.GameLoop.GameState.IsAnyViewOpened();
 
     /// <summary>
     /// In play with a tenth of the sand or more still there, so that the next frames cannot be the one of the win,

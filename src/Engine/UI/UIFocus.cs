@@ -157,7 +157,7 @@ public sealed class UIFocus
             canvases[c].CollectElements(_elements);
             foreach (var element in _elements)
             {
-                if (Control(element.Graphic.GameObject) is { } control && _targets.All(t => t.Control != control) && IsReachable(control))
+                if (ControlAbove(element.Graphic.GameObject) is { } control && _targets.All(t => t.Control != control) && IsReachable(control))
                 {
                     _targets.Add(new Target(control, CentreOf(control), SizeOf(control)));
                 }
@@ -194,6 +194,24 @@ public sealed class UIFocus
         {
             _targets[first + i] = ordered[i];
         }
+    }
+
+    // The control a graphic belongs to: its own object's, or that of the nearest object above it on the canvas (a
+    // counter's button sits on a group whose pictures are its children).
+    private static Component? ControlAbove(GameObject gameObject)
+    {
+        for (var t = gameObject.Transform; t is not null; t = t.Parent)
+        {
+            if (Control(t.GameObject) is { } control)
+            {
+                return control;
+            }
+            if (t.GameObject.GetComponent<Canvas>() is not null)
+            {
+                break;
+            }
+        }
+        return null;
     }
 
     private static Component? Control(GameObject gameObject) =>

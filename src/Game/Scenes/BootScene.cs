@@ -50,7 +50,8 @@ public static class BootScene
     {
         var services = world.Services;
         var loading = services.Register(Loading.Create(world, LoadLook(world.Content)));
-        // No ad or attribution SDK starts on the desktop yet: their start-up counts as done from the first frame.
+        // The desktop ad network starts beside the loading screen without holding it up, and no attribution SDK
+        // starts on the desktop yet: their start-up counts as done from the first frame.
         loading.SdkProgress = 1f;
         services.Register(new SceneLoader(world, loading));
         var game = services.Register(new GameState(

@@ -80,6 +80,7 @@ public static class GameScene
         {
             GameScenePlay.RegisterPlayers(world);
             RegisterColorSymbols(world);
+            RegisterHighContrastPalette(world);
             return world.Compose(() =>
             {
                 var grid = world.Services.Register(BoardSetup.Load(world.Content).CreateGrid(world, colors));
@@ -109,6 +110,23 @@ public static class GameScene
         catch (ContentException e)
         {
             Log.Error($"The colour symbols cannot be read: {e.Message}", LOG_AREA);
+        }
+    }
+
+    // Without a readable high-contrast palette the switch has nothing to show and the authored looks stay.
+    private static void RegisterHighContrastPalette(World world)
+    {
+        if (world.Services.Find<HighContrastPalette>() is not null)
+        {
+            return;
+        }
+        try
+        {
+            world.Services.Register(HighContrastPalette.Load(world.Content));
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The high-contrast palette cannot be read: {e.Message}", LOG_AREA);
         }
     }
 

@@ -56,6 +56,7 @@ public static class GameScenePlay
         sandSettings.ApplyTo(sand);
         sand.Material = sandMaterial;
         sand.GameObject.AddComponent<SandColorSymbols>();
+        sand.GameObject.AddComponent<HighContrastMode>();
 
         services.Register(prefab.Create(world));
 
@@ -65,7 +66,6 @@ public static class GameScenePlay
 
         BuildInterface(world);
         var loop = services.Register(world.CreateObject("GameLoop").AddComponent<GameLoop>());
-        services.Register(InterimStuckPrompt.Create(world));
         if (!services.Has<IGameLoop>())
         {
             services.Register<IGameLoop>(loop.GameObject.AddComponent<InterimGameLoop>());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ApplicationFlow;
+using Boosters;
 using Engine.Core;
 using Gameplay;
 using Mechanics;
@@ -19,7 +20,8 @@ internal sealed class ViewPreview : Component
             InGameSettingsView.VIEW_NAME, GlobalView.VIEW_NAME, LevelDifficultyView.VIEW_NAME, InvertedAlpha.VIEW_NAME,
             LevelCompleteView.VIEW_NAME, LevelFailView.VIEW_NAME, OutOfSlotsView.VIEW_NAME, ExtraSlotView.VIEW_NAME,
             LoseLifeView.VIEW_NAME, SettingsView.VIEW_NAME, NoInternetView.VIEW_NAME, RewardedAdWindow.VIEW_NAME,
-            RefillLivesView.VIEW_NAME, UnlockMechanicView.VIEW_NAME,
+            RefillLivesView.VIEW_NAME, UnlockMechanicView.VIEW_NAME, GetBoosterView.VIEW_NAME, UnlockBoosterView.VIEW_NAME,
+            BoosterOverlayView.VIEW_NAME,
         ];
 
     // Past the display's slide-in, so the view opens over a level at rest.
@@ -42,7 +44,7 @@ internal sealed class ViewPreview : Component
         }
         if (_opened
             || World.Services.Find<GameLoop>() is not { } loop
-            || World.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true })
+            || World.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true } display)
         {
             return;
         }
@@ -81,6 +83,16 @@ internal sealed class ViewPreview : Component
             case RefillLivesView.VIEW_NAME:
                 loop.GameState.OpenRefillLivesView(() => { });
                 break;
+            case GetBoosterView.VIEW_NAME:
+                loop.GameState.OpenGetBoosterView(PreviewBooster(display));
+                break;
+            case UnlockBoosterView.VIEW_NAME:
+                var unlocked = PreviewBooster(display);
+                loop.GameState.OpenUnlockBoosterView(unlocked, unlocked.RefreshBoosterButton);
+                break;
+            case BoosterOverlayView.VIEW_NAME:
+                loop.GameState.OpenBoosterOverlayView(PreviewBooster(display));
+                break;
             case NoInternetView.VIEW_NAME:
                 NoInternetView.Create(World, NoInternetView.VIEW_NAME, null);
                 break;
@@ -99,6 +111,10 @@ internal sealed class ViewPreview : Component
                 break;
         }
     }
+
+    // The booster views show the booster the level number picks: Clear, Magnet, Shuffle for remainders 0, 1, 2 of 3.
+    private ILevelStartBoosterButton PreviewBooster(GameView display) =>
+        display.BoosterButtons[display.Level.GetValue() % display.BoosterButtons.Count];
 
     private bool IsInMenu => World.FindObjectsOfType<MainMenuView>().Any();
 

@@ -22,6 +22,7 @@ public sealed class VariableRegistryTests
         Assert.True(registry.Get<DBBool>("SoundEnabled").GetValue());
         Assert.True(registry.Get<DBBool>("HapticsEnabled").GetValue());
         Assert.False(registry.Get<DBBool>("ColorBlindEnabled").GetValue());
+        Assert.False(registry.Get<DBBool>("HighContrastEnabled").GetValue());
         Assert.Equal(1f, registry.Get<DBFloat>("MusicVolume").GetValue());
         Assert.Equal(1f, registry.Get<DBFloat>("SoundVolume").GetValue());
         Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
@@ -50,7 +51,7 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
         Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
         Assert.False(registry.Get<Bool>("SkipAds").GetValue());
-        Assert.Equal(30, registry.Names.Count());
+        Assert.Equal(31, registry.Names.Count());
     }
 
     [Fact]

@@ -52,6 +52,24 @@ public sealed class UIFocusTests
     }
 
     [Fact]
+    public void AButtonWithoutAPictureOfItsOwnIsFoundThroughTheGraphicsUnderIt()
+    {
+        var group = _world.CreateObject("Counter", _canvas.Transform).AddComponent<RectTransform>();
+        group.SizeDelta = new Vector2(300, 150);
+        var background = _world.CreateObject("Background", group.Transform).AddComponent<Image>();
+        background.RectTransform.Stretch();
+        var button = group.GameObject.AddComponent<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        Press(Key.Tab);
+        Press(Key.Enter);
+
+        Assert.Same(button, Focus.Current);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void EnterAndSpacePressTheFocusedButtonThroughTheClickRouteAndWithoutFocusGoOn()
     {
         var button = AddButton("Ok", _canvas, Vector2.Zero);

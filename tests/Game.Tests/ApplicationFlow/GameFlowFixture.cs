@@ -15,6 +15,7 @@ using Game.Tests.Lives;
 using Gameplay;
 using Rewards;
 using Shop;
+using Sounds;
 using UI;
 
 namespace Game.Tests.ApplicationFlow;
@@ -27,11 +28,16 @@ internal sealed class GameFlowFixture
 {
     public const int MAX_FRAMES = 1200;
 
-    public GameFlowFixture(int level = 1)
+    /// <summary>A game from boot on at <paramref name="level"/>; with <paramref name="playerAudio"/> its sound and haptics are the player's, over the stored switches.</summary>
+    public GameFlowFixture(int level = 1, bool playerAudio = false)
     {
         World = new World(5) { Settings = Store, Clock = new ManualClock(LivesFixture.Start) };
         DBManager.Init(World);
         var variables = GameVariables.Load(World.Content);
+        if (playerAudio)
+        {
+            GameAudio.Install(World, variables);
+        }
         Meta = MetaProgression.Create(World, variables);
         World.Services.Register(Meta);
         World.Services.Register(Meta.LifeSystem);

@@ -239,7 +239,10 @@ public sealed class GameStateTests
         var menu = game.World.FindObjectsOfType<MainMenuView>().Single();
         var focus = Engine.UI.UIInput.Of(game.World).Focus;
 
-        Key(game, Engine.Input.Key.Tab);
+        for (var i = 0; i < 10 && focus.Current != menu.SettingsButton; i++)
+        {
+            Key(game, Engine.Input.Key.Tab);
+        }
         Assert.Same(menu.SettingsButton, focus.Current);
         Key(game, Engine.Input.Key.Enter);
         Assert.True(game.Host.RunUntil(() => game.World.FindObjectsOfType<SettingsView>().Count == 1, 60));
@@ -272,5 +275,23 @@ public sealed class GameStateTests
         game.Host.RunFrames(1);
         game.World.Input.ReleaseKey(key);
         game.Host.RunFrames(1);
+    }
+    [Fact]
+    public void TheSplashTakesUpThePlayersStoredSoundAndHapticsSwitches()
+    {
+        var game = new GameFlowFixture(1, playerAudio: true);
+        var switches = game.World.Services.Get<OptionSwitches>();
+        switches.Sound.SetValue(false);
+        switches.Vibration.SetValue(true);
+        var sound = game.World.Services.Get<Sounds.SoundSettings>();
+        var haptics = game.World.Services.Get<Sounds.HapticsSystem>();
+        Assert.False(haptics.IsHapticEnabled);
+
+        game.RunUntilPlaying();
+
+        Assert.False(sound.IsSoundEnabled);
+        Assert.True(sound.IsMusicEnabled);
+        Assert.True(haptics.IsHapticEnabled);
+        Assert.NotNull(sound.BackgroundSounds);
     }
 }

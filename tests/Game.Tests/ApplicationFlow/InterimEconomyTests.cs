@@ -1,9 +1,9 @@
 using Economy;
 using Engine.Diagnostics;
-using Engine.UI;
 using Game.Tests.Catalog;
 using Game.Tests.Scenes;
 using Gameplay;
+using UI;
 using Engine.Content;
 
 namespace Game.Tests.ApplicationFlow;
@@ -40,24 +40,34 @@ public sealed class InterimEconomyTests
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
         var f = new MetaGameFixture(new ContentLibrary(content.Path));
+        using var log = Log.Capture();
 
         Assert.True(f.RunUntilStuck());
-        Assert.Equal("Revive 90", Caption(f.Prompt.ReviveButton));
-        f.Autoplay.Press(f.Prompt.ReviveButton);
+        Assert.Equal("90", f.Offer!.PriceText.Value);
+        f.Autoplay.Press(f.Offer.BuyButton);
         Assert.Equal(110, f.Meta.Coin.GetValue());
+        Assert.Null(f.Offer);
+        f.Host.RunSeconds(2f);
+        var belt = f.Autoplay.GameLoop.ConveyorBelt;
+        Assert.Equal(4, belt.OccupiedSpots);
+        Assert.False(belt.IsStopped);
+        Assert.Contains("[INFO][Loop] Level 1 revived", log.Lines);
 
         Assert.True(f.RunUntilStuck());
-        f.Autoplay.Press(f.Prompt.RestartButton);
+        f.Autoplay.Press(f.Offer!.CloseButton);
         f.Host.RunFrames(2);
 
         Assert.Equal(4, f.Meta.LifeSystem.GetLivesCount());
         Assert.Equal("4", f.Meta.LivesCounter.LivesCountText.Value);
-        Assert.Equal("29M 59S", AfterASecond(f));
+        // The bar has slid out under the loss screen; the refill clock runs all the same.
+        f.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((29 * 60) + 59, f.Meta.LifeSystem.GetRemainingTime());
         Assert.Equal(110, f.Meta.Coin.GetValue());
+        Assert.NotNull(f.LossScreen);
     }
 
     [Fact]
-    public void TooFewCoinsGreyTheReviveOutSpendNothingAndTheAutoplayerGivesUpInstead()
+    public void TooFewCoinsPayNoReviveAndTheAutoplayerGivesUpInstead()
     {
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
@@ -65,19 +75,23 @@ public sealed class InterimEconomyTests
         f.Meta.Coin.SetValue(89);
 
         Assert.True(f.RunUntilStuck());
-        Assert.False(f.Prompt.ReviveButton.Interactable);
-        f.Autoplay.Press(f.Prompt.ReviveButton);
+        Assert.False(f.Offer!.CanPay);
+        f.Autoplay.Press(f.Offer.BuyButton);
+        f.Host.RunSeconds(1f);
 
-        Assert.True(f.Prompt.IsShown);
+        Assert.NotNull(f.Offer);
+        Assert.True(f.Autoplay.GameLoop.ConveyorBelt.IsStopped);
         Assert.Equal(89, f.Meta.Coin.GetValue());
         f.Meta.Coin.SetValue(5);
-        Assert.Equal(LevelOutcome.OutOfTime, f.Autoplay.PlayLevel(maxSeconds: 20f).Outcome);
+        var result = f.Autoplay.PlayLevel(maxSeconds: 20f);
+        Assert.Equal(LevelOutcome.OutOfTime, result.Outcome);
+        Assert.True(result.Restarts >= 1, $"{result}");
         Assert.Equal(5, f.Meta.Coin.GetValue());
         Assert.True(f.Meta.LifeSystem.GetLivesCount() < 5);
     }
 
     [Fact]
-    public void GivingUpTheLastLifeRefillsThemOnceForFreeWithHeartsThenSpendsOneForTheRestart()
+    public void RestartingAfterGivingUpTheLastLifeRefillsThemOnceForFreeWithHeartsThenSpendsOneForTheRestart()
     {
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
@@ -89,7 +103,10 @@ public sealed class InterimEconomyTests
         }
 
         Assert.True(f.RunUntilStuck());
-        f.Autoplay.Press(f.Prompt.RestartButton);
+        f.Autoplay.Press(f.Offer!.CloseButton);
+        Assert.Equal(0, lives.GetLivesCount());
+        f.Host.RunSeconds(PopUp.POP_DURATION + 0.1f);
+        f.Autoplay.Press(f.LossScreen!.RestartButton);
 
         Assert.True(lives.HasUsedFreeLivesRefill);
         Assert.Equal(4, lives.GetLivesCount());
@@ -157,14 +174,5 @@ public sealed class InterimEconomyTests
         Assert.Equal(left, f.Meta.Coin.GetValue());
         Assert.Equal(lives, lifeSystem.GetLivesCount());
         Assert.Equal(lives == 0, log.Lines.Any(line => line.StartsWith("[WARN][Loop] no life left", StringComparison.Ordinal)));
-    }
-
-    private static string Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Value;
-
-    private static string AfterASecond(MetaGameFixture f)
-    {
-        f.Clock.Advance(TimeSpan.FromSeconds(1));
-        f.Host.RunFrames(1);
-        return f.Meta.LivesCounter.RemainingTime;
     }
 }

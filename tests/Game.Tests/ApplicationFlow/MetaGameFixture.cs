@@ -8,6 +8,7 @@ using Engine.Services;
 using Game.Scenes;
 using Game.Tests.Lives;
 using Gameplay;
+using UI;
 
 namespace Game.Tests.ApplicationFlow;
 
@@ -22,9 +23,9 @@ internal sealed class MetaGameFixture
     private readonly SimpleTapper _player = new();
 
     /// <summary><paramref name="beforeLevel"/> sets the player's state up before the first level starts.</summary>
-    public MetaGameFixture(ContentLibrary? content = null, Action<MetaGameFixture>? beforeLevel = null)
+    public MetaGameFixture(ContentLibrary? content = null, Action<MetaGameFixture>? beforeLevel = null, int seed = 3, ILevelPlayer? player = null)
     {
-        World = new World(3) { Settings = Store, Clock = Clock };
+        World = new World(seed) { Settings = Store, Clock = Clock };
         if (content is not null)
         {
             World.Content = content;
@@ -37,7 +38,7 @@ internal sealed class MetaGameFixture
         beforeLevel?.Invoke(this);
         GameScene.Build(World, Level);
         Host = new HeadlessHost(World);
-        Autoplay = new LevelAutoplay(Host, _player);
+        Autoplay = new LevelAutoplay(Host, player ?? _player);
     }
 
     public MemorySettingsStore Store { get; } = new();
@@ -54,22 +55,27 @@ internal sealed class MetaGameFixture
 
     public LevelAutoplay Autoplay { get; }
 
-    public InterimStuckPrompt Prompt => Autoplay.Prompt;
+    /// <summary>The out-of-slots offer while it is open.</summary>
+    public OutOfSlotsView? Offer => World.FindObjectsOfType<OutOfSlotsView>().FirstOrDefault(view => !view.IsHidden);
 
-    /// <summary>The scene's own stand-in for the game state, which plays here without the application.</summary>
+    /// <summary>The loss screen while it is open.</summary>
+    public LevelFailView? LossScreen => World.FindObjectsOfType<LevelFailView>().FirstOrDefault(view => !view.IsHidden);
+
+    /// <summary>The scene's own listener, which plays here without the application.</summary>
     public InterimGameLoop State => (InterimGameLoop)Autoplay.GameLoop.GameState;
 
     public int Views<T>()
         where T : Component => World.FindObjectsOfType<T>().Count;
 
-    /// <summary>Taps the best bucket now and then until the belt is stuck and the prompt asks.</summary>
+    /// <summary>Taps the best bucket now and then until the belt is stuck and the offer's buttons take presses.</summary>
     public bool RunUntilStuck()
     {
         var loop = Autoplay.GameLoop;
         for (var frame = 0; frame < 60 * 60; frame++)
         {
-            if (Prompt.IsShown)
+            if (Offer is { CloseButton.IsInteractable: true })
             {
+                Host.RunSeconds(PopUp.POP_DURATION + 0.1f);
                 return true;
             }
             if (frame % FRAMES_BETWEEN_TAPS == 0 && _player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation) is { } bucket)

@@ -47,6 +47,28 @@ public sealed class MainMenuBarTests
     }
 
     [Fact]
+    public void TheMenuSlidesOutToTheRightForTheShopAndBackWhenItCloses()
+    {
+        var content = _menu.ContainerRect;
+        var width = content.Rect.Width;
+        Assert.Equal(1080f, width);
+
+        _views.Press(Tab(NavBarButtonType.Shop).Button);
+        _views.Host.RunSeconds(MainMenuView.SLIDE_DURATION / 2f);
+        // Quick out, slow in: more than half way at half the time.
+        Assert.InRange(content.AnchoredPosition.X, width * 0.6f, width * 0.9f);
+        _views.Host.RunSeconds(MainMenuView.SLIDE_DURATION);
+        Assert.Equal(width, content.AnchoredPosition.X);
+
+        _store.Close();
+        _views.Host.RunSeconds(MainMenuView.SLIDE_DURATION / 2f);
+        Assert.InRange(content.AnchoredPosition.X, width * 0.1f, width * 0.4f);
+        _views.Host.RunSeconds(MainMenuView.SLIDE_DURATION);
+        Assert.Equal(0f, content.AnchoredPosition.X);
+        Assert.Equal(NavBarButtonType.Home, _menu.MainMenuBar.SelectedButton?.ButtonType);
+    }
+
+    [Fact]
     public void TappingTheCoinsSelectsTheShopTab()
     {
         ((IGlobalView)_menu.MainMenuBar).CoinsTapped();

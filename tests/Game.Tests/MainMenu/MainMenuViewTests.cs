@@ -49,6 +49,24 @@ public sealed class MainMenuViewTests
     }
 
     [Fact]
+    public void AfterAWinTheWonLevelsVanishIsHeardAsThePathMovesAndThePopOnceTheNextLevelOpens()
+    {
+        Open(level: 9, won: true);
+        var feedback = _views.Feedback;
+
+        _views.Host.RunSeconds(0.4f);
+        Assert.Equal(0, feedback.BucketDisappears);
+
+        _views.Host.RunSeconds(0.2f);
+        Assert.Equal(1, feedback.BucketDisappears);
+        Assert.Equal(0, feedback.Pops);
+
+        _views.Host.RunSeconds(0.8f + 0.6f + 0.1f);
+        Assert.Equal(1, feedback.Pops);
+        Assert.Equal(1, feedback.BucketDisappears);
+    }
+
+    [Fact]
     public void OnLevelSixWithoutAWinThePathStandsStillWithLevelSixCurrent()
     {
         var (view, _) = Open(level: 6, won: false);

@@ -101,14 +101,17 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void BeforeTheNetworkIsUpNoAdIsReady()
+    public void BeforeTheNetworkIsUpNoAdIsReadyAndEveryoneWaitingHearsWhenItIs()
     {
+        var heard = 0;
+        _ads.Network.Initialize(() => heard++);
         Assert.False(_ads.Rewarded.IsAdLoaded());
         Assert.False(_ads.Rewarded.Show(AdFixture.PLACEMENT, _listener));
 
         _ads.StartNetwork();
 
         Assert.True(_ads.Network.IsInitialized);
+        Assert.Equal(1, heard);
         Assert.True(_ads.Rewarded.IsAdLoaded());
     }
 }

@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Catalog;
 using Gameplay;
+using UI;
 
 namespace Game.Tests.Scenes;
 
@@ -37,7 +38,7 @@ public sealed class GameScenePlayTests
     }
 
     [Fact]
-    public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndAsksForAReviveOrARestart()
+    public void LevelWhoseBucketsFindNoSandGetsStuckAfterTheTimeOutAndWithoutCoinsIsLostAndStartedAgain()
     {
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
@@ -58,33 +59,17 @@ public sealed class GameScenePlayTests
         // The last bucket needs its jump onto the belt before the count ends; the count itself is the time-out.
         Assert.InRange(reportedAt - fullAt!.Value, config.LevelFailTimeOut, config.LevelFailTimeOut + 1.0);
         Assert.Equal(5, play.Belt.OccupiedSpots);
-        Assert.True(play.State.StuckPrompt.IsShown);
+        var lost = Assert.IsType<LevelFailView>(play.State.CurrentView);
+        Assert.Empty(play.World.FindObjectsOfType<OutOfSlotsView>());
+        play.Host.RunSeconds(PopUp.POP_DURATION + 0.1f);
 
-        play.Autoplay.Press(play.State.StuckPrompt.RestartButton);
+        play.Autoplay.Press(lost.RestartButton);
 
-        Assert.False(play.State.StuckPrompt.IsShown);
+        Assert.True(lost.IsHidden);
+        Assert.Null(play.State.CurrentView);
         Assert.Equal(0, play.Belt.OccupiedSpots);
         Assert.False(play.Belt.IsStopped);
         Assert.Equal(2, log.Lines.Count(line => line == "[INFO][Loop] Level 1 started"));
-    }
-
-    [Fact]
-    public void AReviveOnTheStuckBeltFillsOneBucketAndTheBeltMovesOn()
-    {
-        using var content = new TempFolder();
-        StuckLevelContent.Write(content);
-        using var log = Log.Capture();
-        var play = new ScriptedPlay(new World(5) { Content = new ContentLibrary(content.Path) });
-        Assert.True(play.Run(maxSeconds: 60f, until: () => play.State.StuckPrompt.IsShown));
-
-        play.Autoplay.Press(play.State.StuckPrompt.ReviveButton);
-        play.Host.RunSeconds(2f);
-
-        Assert.False(play.State.StuckPrompt.IsShown);
-        Assert.Equal(4, play.Belt.OccupiedSpots);
-        Assert.False(play.Belt.IsStopped);
-        Assert.True(log.Contains("[INFO][Loop] Level 1 revived"));
-        Assert.Single(log.Lines, line => line == "[INFO][Loop] Level 1 started");
     }
 
     /// <summary>The game scene of level 1 in a headless host, and a player who taps the best bucket now and then.</summary>

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Game.Scenes;
 using Game.Tests.Gameplay.Board;
 using Gameplay;
+using Game.Tests.ApplicationFlow;
 
 namespace Game.Tests.Scenes;
 
@@ -24,9 +25,12 @@ public sealed class ObstacleLevelsPlayTests
     public void EachObstacleLevelIsWonWithEveryBucketLeavingOnItsOwnTap(int levelNumber, string name, ElementType mechanic)
     {
         using var log = Log.Capture();
-        var world = new World(5);
-        GameScene.Build(world, LevelNumber.Of(levelNumber));
-        var autoplay = new LevelAutoplay(new HeadlessHost(world), new SimpleTapper());
+        // Coins enough for every revive the tapper may ask for.
+        var autoplay = new MetaGameFixture(seed: 5, beforeLevel: f =>
+        {
+            f.Level.SetValue(levelNumber);
+            f.Meta.Coin.SetValue(100_000);
+        }).Autoplay;
         var config = autoplay.GameLoop.LevelConfig!;
         Assert.Equal(name, config.Name);
         Assert.Contains(config.cellData, cell => cell.type == mechanic);

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Tests.Catalog;
 using Game.Tests.ViewTests;
 using Settings;
 using UI;
@@ -44,6 +47,39 @@ public sealed class SettingsViewTests
         var started = Assert.Single(_browser.Started);
         Assert.StartsWith("https://", started.ArgumentList[^1]);
         Assert.False(started.UseShellExecute);
+    }
+
+    [Theory]
+    [InlineData(null, "cannot be read")]
+    [InlineData("{ \"Address\": ", "cannot be read")]
+    [InlineData("{ \"Address\": \"http://sandbelt.example/privacy\" }", "not an https address")]
+    public void AnAddressThatIsMissingBrokenOrNotHttpsOpensNothingAndTheSettingsStayUsable(string? file, string error)
+    {
+        using var content = new TempFolder();
+        var shipped = new World().Content.RootPath;
+        Directory.CreateDirectory(content.File("ui"));
+        foreach (var layout in Directory.GetFiles(Path.Combine(shipped, "ui")))
+        {
+            File.Copy(layout, content.File(Path.Combine("ui", Path.GetFileName(layout))));
+        }
+        if (file is not null)
+        {
+            Directory.CreateDirectory(content.File("config"));
+            File.WriteAllText(content.File(Path.Combine("config", "PrivacyPolicy.json")), file);
+        }
+        var views = new ViewWorld(content.Path);
+        views.World.MakeCurrent();
+        views.World.Services.Register<IBrowserLauncher>(_browser);
+        var view = SettingsView.Create(views.World, _menu);
+        views.Host.RunFrames(30);
+        using var log = Log.Capture();
+
+        views.Press(view.PrivacyPolicyButton);
+
+        Assert.Empty(_browser.Started);
+        Assert.Contains(log.Lines, line => line.StartsWith("[ERR][Settings]", StringComparison.Ordinal) && line.Contains(error, StringComparison.Ordinal));
+        views.Press(view.CloseButton);
+        Assert.Same(view, _menu.Closed);
     }
 
     [Fact]

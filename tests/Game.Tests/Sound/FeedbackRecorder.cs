@@ -13,6 +13,10 @@ internal sealed class FeedbackRecorder : ISoundSystem, IHapticsSystem
 
     public int KeyUnlocks { get; private set; }
 
+    public int Pops { get; private set; }
+
+    public int BucketDisappears { get; private set; }
+
     public void PlayButtonClickSound() => Clicks++;
 
     public void PlayLightHaptic() => LightHaptics++;
@@ -33,13 +37,9 @@ internal sealed class FeedbackRecorder : ISoundSystem, IHapticsSystem
     {
     }
 
-    public void PlayPopSound()
-    {
-    }
+    public void PlayPopSound() => Pops++;
 
-    public void PlayBucketDisappearSound()
-    {
-    }
+    public void PlayBucketDisappearSound() => BucketDisappears++;
 
     public void PlayClearBoosterSound()
     {

@@ -21,6 +21,7 @@ internal sealed class SoundFixture
           { "Name": "SoundEnabled", "Kind": "DBBool", "Key": "SoundEnabled", "Collection": "Local", "Default": true, "ResetToDefaultOnPlay": true },
           { "Name": "HapticsEnabled", "Kind": "DBBool", "Key": "HapticsEnabled", "Collection": "Local", "Default": true, "ResetToDefaultOnPlay": true },
           { "Name": "ColorBlindEnabled", "Kind": "DBBool", "Key": "ColorBlindEnabled", "Collection": "Local", "Default": false, "ResetToDefaultOnPlay": true },
+          { "Name": "HighContrastEnabled", "Kind": "DBBool", "Key": "HighContrastEnabled", "Collection": "Local", "Default": false, "ResetToDefaultOnPlay": true },
           { "Name": "MusicVolume", "Kind": "DBFloat", "Key": "MusicVolume", "Collection": "Local", "Default": 1, "ResetToDefaultOnPlay": true },
           { "Name": "SoundVolume", "Kind": "DBFloat", "Key": "SoundVolume", "Collection": "Local", "Default": 1, "ResetToDefaultOnPlay": true }
         ] }
@@ -34,6 +35,10 @@ internal sealed class SoundFixture
         DBManager.Init(World);
         Variables = VariableRegistry.FromJson(VARIABLES);
         Audio = GameAudio.Install(World, Variables);
+        // As the splash does when the game starts.
+        var switches = World.Services.Get<UI.OptionSwitches>();
+        Audio.Settings.Initialize(Audio.Music, switches.Music, switches.Sound);
+        Audio.Haptics.Initialize(switches.Vibration);
     }
 
     public MemorySettingsStore Store { get; }

@@ -81,11 +81,12 @@ public sealed class LevelViewsTests
         _views.Press(menu.Toggles[1].Button);
         _views.Press(menu.Toggles[2].Button);
         _views.Press(menu.Toggles[3].Button);
+        _views.Press(menu.Toggles[4].Button);
 
-        Assert.Equal((true, false, false, true),
-            (switches.Music.GetValue(), switches.Sound.GetValue(), switches.Vibration.GetValue(), switches.ColorBlind.GetValue()));
-        Assert.Equal([OptionType.Music, OptionType.Sound, OptionType.Vibration, OptionType.ColorBlind], menu.Toggles.Select(t => t.Type));
-        Assert.Equal((3, 3), (_views.Feedback.Clicks, _views.Feedback.LightHaptics));
+        Assert.Equal((true, false, false, true, true),
+            (switches.Music.GetValue(), switches.Sound.GetValue(), switches.Vibration.GetValue(), switches.ColorBlind.GetValue(), switches.HighContrast.GetValue()));
+        Assert.Equal([OptionType.Music, OptionType.Sound, OptionType.Vibration, OptionType.ColorBlind, OptionType.HighContrast], menu.Toggles.Select(t => t.Type));
+        Assert.Equal((4, 4), (_views.Feedback.Clicks, _views.Feedback.LightHaptics));
     }
 
     private static Button Button(InGameSettingsView menu, string name) => name switch

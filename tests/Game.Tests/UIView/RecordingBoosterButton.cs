@@ -46,5 +46,15 @@ internal sealed class RecordingBoosterButton(string name, int unlockLevel, Int l
     {
     }
 
+    public Booster GetBooster() => throw new NotSupportedException();
+
+    public void AddPurchaseBoosters() => throw new NotSupportedException();
+
+    public void AddRvBoosters() => throw new NotSupportedException();
+
+    public Engine.UI.RectTransform GetButtonRectTransform() => throw new NotSupportedException();
+
+    public void PlayBoosterButtonAnimation() => throw new NotSupportedException();
+
     public override string ToString() => Name;
 }

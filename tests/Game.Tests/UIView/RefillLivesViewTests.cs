@@ -251,24 +251,6 @@ public sealed class RefillLivesViewTests
         _host.RunFrames(3);
     }
 
-    /// <summary>An ad that is always ready and always watched to the end.</summary>
-    private sealed class WatchedAd : IRewardedAd
-    {
-        public bool AdShowing => false;
-
-        public bool Show(string placement, IFullScreenAd listener)
-        {
-            listener.AdHidden(this, true, placement);
-            return true;
-        }
-
-        public void Load()
-        {
-        }
-
-        public bool IsAdLoaded() => true;
-    }
-
     private sealed class RecordingMenu : IMainMenuView, IGlobalView
     {
         public List<string> Calls { get; } = [];

@@ -14,7 +14,7 @@ using UI;
 namespace Game.Tests.ViewTests;
 
 /// <summary>The five result views over a recording game state, the shipped variables and a clock of the test's.</summary>
-public sealed class ResultViewsTests
+public sealed partial class ResultViewsTests
 {
     private readonly World _world;
     private readonly HeadlessHost _host;

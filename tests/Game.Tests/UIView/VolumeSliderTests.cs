@@ -7,7 +7,7 @@ using UI;
 
 namespace Game.Tests.ViewTests;
 
-/// <summary>The pause menu's volume sliders, over the player's stored volumes.</summary>
+/// <summary>The volume sliders of the pause menu and of the main menu's settings, over the player's stored volumes.</summary>
 public sealed class VolumeSliderTests
 {
     private readonly ViewWorld _views = new();
@@ -30,20 +30,24 @@ public sealed class VolumeSliderTests
         _settings.InitializeVolumes(_musicVolume, variables.Get<DBFloat>("SoundVolume"));
     }
 
-    [Fact]
-    public void TheSlidersShowTheStoredVolumes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSlidersShowTheStoredVolumes(bool fromMainMenu)
     {
-        var menu = Open();
+        var menu = Open(fromMainMenu);
 
         Assert.Equal(1f, menu.MusicVolume.Value);
         Assert.Equal(0.5f, menu.SoundVolume.Value);
         Assert.Equal(0.5f, menu.SoundVolume.Fill!.FillAmount);
     }
 
-    [Fact]
-    public void APressOnATrackSetsTheVolumeThereAndADragCarriesIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressOnATrackSetsTheVolumeThereAndADragCarriesIt(bool fromMainMenu)
     {
-        var menu = Open();
+        var menu = Open(fromMainMenu);
 
         _views.Host.Tap(PointOn(menu.MusicVolume, 0.25f));
         _views.Host.RunFrames(2);
@@ -66,23 +70,35 @@ public sealed class VolumeSliderTests
         Assert.Equal(0.25f, _settings.MusicVolume, 2);
     }
 
-    [Fact]
-    public void WithoutSoundSettingsTheMenuShowsNoVolumes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutSoundSettingsTheMenuShowsNoVolumes(bool fromMainMenu)
     {
         _views.World.Services.Unregister(_settings);
 
-        var menu = Open();
+        var menu = Open(fromMainMenu);
 
         Assert.False(menu.MusicVolume.Transform.Parent!.GameObject.ActiveSelf);
         Assert.False(menu.SoundVolume.Transform.Parent!.GameObject.ActiveSelf);
     }
 
-    private InGameSettingsView Open()
+    private (Slider MusicVolume, Slider SoundVolume) Open(bool fromMainMenu)
     {
-        var menu = InGameSettingsView.Create(_views.World, _loop, isMainMenuUnlocked: true, OptionSwitches.AllOn());
+        (Slider, Slider) sliders;
+        if (fromMainMenu)
+        {
+            var settings = SettingsView.Create(_views.World, new MenuListener());
+            sliders = (settings.Volumes.Music, settings.Volumes.Sound);
+        }
+        else
+        {
+            var menu = InGameSettingsView.Create(_views.World, _loop, isMainMenuUnlocked: true, OptionSwitches.AllOn());
+            sliders = (menu.MusicVolume, menu.SoundVolume);
+        }
         // Past the pop-in, so the menu stands at its full size.
         _views.Host.RunSeconds(0.6f);
-        return menu;
+        return sliders;
     }
 
     // The screen point at a share of a slider's width, on its middle line.
@@ -92,5 +108,12 @@ public sealed class VolumeSliderTests
         var rect = track.Rect;
         var canvasPoint = Vector2.Transform(new Vector2(rect.X + share * rect.Width, rect.Center.Y), track.LocalToCanvas);
         return track.Canvas!.CanvasToScreen(canvasPoint);
+    }
+
+    private sealed class MenuListener : IMainMenuView
+    {
+        public void ViewOpened(UIView view) { }
+
+        public void ViewClosed(UIView view) { }
     }
 }

@@ -22,6 +22,19 @@ public sealed class SolveCommandsTests : IDisposable
     }
 
     [Fact]
+    public void WithBoostersEachSeedIsSolvedAgainAndTheLineSaysWhichWereUsed()
+    {
+        var (status, output, error) = _studio.Run("solve", _studio.Level("001"), "--boosters", "all");
+
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(0, status);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^001 seed 1: won in \d+ taps", lines[0]);
+        Assert.Matches(@"^001 seed 1 with boosters \(clear 1, magnet 1, shuffle 1\): won in \d+ taps, \d+\.\d s of play \(\d+ replays?\), (no booster used|used .+ at \d+\.\d s)$", lines[1]);
+        Assert.Equal("", error);
+    }
+
+    [Fact]
     public void ReportPrintsOneRowPerLevelUnderTheHeader()
     {
         var (status, output, _) = _studio.Run("report", _studio.Folder, "--seeds", "1", "--tries", "3");
@@ -40,6 +53,9 @@ public sealed class SolveCommandsTests : IDisposable
     [InlineData("--runs", "0", "--runs 0 is not a whole number of at least 1")]
     [InlineData("--tries", "many", "--tries many is not a whole number of at least 1")]
     [InlineData("--taps", "all", "--taps all: the only choice is show")]
+    [InlineData("--boosters", "clear,hammer", "--boosters clear,hammer: 'hammer' is not a booster (clear, magnet, shuffle or all)")]
+    [InlineData("--boosters", "magnet=0", "--boosters magnet=0: '0' is not a whole number of at least 1")]
+    [InlineData("--boosters", "1", "--boosters 1: '1' is not a booster")]
     public void BadNumbersShowTheUsage(string option, string value, string fault)
     {
         var (status, _, error) = _studio.Run("solve", _studio.Level("001"), option, value);

@@ -1,3 +1,4 @@
+using Boosters;
 using Catalog;
 using Gameplay;
 using LevelStudio.Solving;
@@ -68,5 +69,57 @@ public sealed class PlanReplayTests
         Assert.Equal(3, solved.Tries);
         Assert.Equal(LevelConfig.GRAIN_COUNT, solved.Best.GrainsLeft);
         Assert.Equal(0, solved.Best.MinFreeSpots);
+    }
+
+    [Fact]
+    public void ClearIsUsedOnAJammedBeltUpToItsAllowanceAndAReplayOfTheTapsUsesItOnTheSameFrames()
+    {
+        var level = WithoutSandForItsBuckets(Shipped("001"));
+        var allowance = BoosterAllowance.Parse("clear=2");
+
+        var plain = new PlanReplay(_content, level, seed: 1, maxPlaySeconds: 120f).Play(TapPlan.PolicyOnly);
+        var replay = new PlanReplay(_content, level, seed: 1, maxPlaySeconds: 120f, allowance);
+        var helped = replay.Play(TapPlan.PolicyOnly);
+        var again = replay.Play(new TapPlan(helped.Taps, int.MaxValue));
+
+        Assert.Empty(plain.BoosterUses);
+        Assert.Equal([BoosterType.Clear, BoosterType.Clear], helped.BoosterUses.Select(use => use.Type));
+        Assert.Equal(RunOutcome.Stuck, helped.Outcome);
+        Assert.Equal(plain.Taps.Count + 2, helped.Taps.Count);
+        Assert.Equal(helped.BoosterUses, again.BoosterUses);
+        Assert.Equal(helped.PlaySeconds, again.PlaySeconds);
+    }
+
+    [Fact]
+    public void WhileNoBucketCanLeaveTheMagnetPullsOneAndOnceItIsSpentTheShuffleDealsTheBoardAgain()
+    {
+        // Walls in place of the exit row: no bucket ever has a way out.
+        var level = Shipped("001");
+        foreach (var cell in level.cellData.Where(cell => cell.Index.X == 0))
+        {
+            cell.type = ElementType.Wall;
+            cell.ColorTypes = [];
+        }
+
+        var run = new PlanReplay(_content, level, seed: 1, maxPlaySeconds: 30f, BoosterAllowance.Parse("magnet=2,shuffle")).Play(TapPlan.PolicyOnly);
+
+        Assert.Equal([BoosterType.Magnet, BoosterType.Magnet, BoosterType.Shuffle], run.BoosterUses.Select(use => use.Type));
+        Assert.Empty(run.Taps);
+        Assert.Equal(RunOutcome.OutOfTime, run.Outcome);
+    }
+
+    // Every bucket red or green over a picture of light blue and yellow: nothing on the belt ever draws a grain.
+    private static LevelConfig WithoutSandForItsBuckets(LevelConfig level)
+    {
+        foreach (var cell in level.cellData)
+        {
+            cell.ColorTypes = [.. cell.ColorTypes.Select(color => color == ColorType.LightBlue ? ColorType.Red : ColorType.Green)];
+        }
+        level.BucketCapacities = [.. level.BucketCapacities.Select(bucket => new BucketInfo
+        {
+            ColorType = bucket.ColorType == ColorType.LightBlue ? ColorType.Red : ColorType.Green,
+            Capacity = bucket.Capacity,
+        })];
+        return level;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Boosters;
 using Catalog;
 using Corvane.Variables;
 using Engine.Content;
@@ -7,13 +8,15 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Game.Scenes;
 using Gameplay;
+using UI;
 
 namespace LevelStudio.Solving;
 
 /// <summary>
 /// One level played in the headless host from its start: the real game scene (sand, belt, board, loop) on a world
 /// seeded with the run's seed, so the same taps on the same frames always play out the same way. Taps go through the
-/// camera and the pointer, as a player's do.
+/// camera and the pointer, as a player's do. With a booster allowance the boosters are unlocked with exactly that
+/// stock, on the level's own booster row.
 /// </summary>
 internal sealed class LevelRun : IDisposable
 {
@@ -26,11 +29,15 @@ internal sealed class LevelRun : IDisposable
     /// <summary>Frames the game loop may take to start the level and let its belt run (a hard level's banner holds it).</summary>
     private const int MAX_START_FRAMES = 600;
 
-    public LevelRun(string contentRoot, LevelConfig level, int seed)
+    public LevelRun(string contentRoot, LevelConfig level, int seed, BoosterAllowance? boosters = null)
     {
         World = new World(seed) { Content = new ContentLibrary(contentRoot) };
         var number = new Int();
         number.SetValue(1);
+        if (boosters is not null)
+        {
+            StockBoosters(BoosterLibrary.Load(World.Content, variables: null, number), boosters);
+        }
         Grid = GameScene.Build(World, new LevelLoader([level], number.GetValue), number)
             ?? throw new InvalidOperationException($"The game scene could not be built for level {level.Name}; see the log.");
         var loop = World.FindObjectsOfType<GameLoop>().Single();
@@ -61,6 +68,9 @@ internal sealed class LevelRun : IDisposable
 
     public float PlaySeconds => Frame * FRAME_SECONDS;
 
+    /// <summary>The level's display takes presses: no booster is armed or at work (each hides it meanwhile).</summary>
+    public bool IsDisplayShown => World.Services.Find<IGameView>() is not GameView { CanvasGroup.Interactable: false };
+
     /// <summary>No sand is left: the belt completes the level as soon as its last bucket leaves.</summary>
     public bool IsWon => Sand.IsAllSandRemoved;
 
@@ -80,7 +90,19 @@ internal sealed class LevelRun : IDisposable
     public void Tap(Vector2Int cell)
     {
         var bucket = Grid[cell]?.Bucket ?? throw new InvalidOperationException($"No bucket stands in cell {cell} on frame {Frame}.");
-        var screen = _camera.WorldToScreenPoint(bucket.BucketTransform.Position, World.Input.ScreenSize);
+        TapAt(bucket.BucketTransform.Position);
+    }
+
+    /// <summary>The level's button of a booster; null while the booster row is hidden (a tutorial level).</summary>
+    public BoosterButton? BoosterButton(BoosterType type) =>
+        World.Services.Find<IGameView>() is GameView { BoosterContainerObj.ActiveInHierarchy: true } view
+            ? view.BoosterButtons.OfType<BoosterButton>().SingleOrDefault(button => button.Type == type)
+            : null;
+
+    /// <summary>Presses and releases the pointer where the screen shows a world point.</summary>
+    public void TapAt(Vector3 world)
+    {
+        var screen = _camera.WorldToScreenPoint(world, World.Input.ScreenSize);
         _host.Tap(new Vector2(screen.X, screen.Y));
     }
 
@@ -90,6 +112,24 @@ internal sealed class LevelRun : IDisposable
         foreach (var root in World.Scenes.ActiveScene.GetRootGameObjects().ToList())
         {
             World.DestroyImmediate(root);
+        }
+    }
+
+    // Unlocked, the free use spent and the stock set, so the stock is exactly the uses allowed.
+    private void StockBoosters(BoosterLibrary library, BoosterAllowance boosters)
+    {
+        World.Services.Register(library);
+        foreach (var type in Enum.GetValues<BoosterType>())
+        {
+            var uses = boosters.UsesOf(type);
+            if (uses == 0)
+            {
+                continue;
+            }
+            var booster = library[type];
+            booster.Unlocked();
+            booster.BoosterData.Used();
+            booster.AddBoosterCount(uses - booster.Count);
         }
     }
 }

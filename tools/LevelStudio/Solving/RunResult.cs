@@ -12,6 +12,9 @@ internal sealed record RunResult(
     int GrainsLeft,
     int MinFreeSpots)
 {
+    /// <summary>The boosters the replay used, in order.</summary>
+    public IReadOnlyList<BoosterUse> BoosterUses { get; init; } = [];
+
     public bool IsWon => Outcome == RunOutcome.Won;
 
     /// <summary>Orders runs for the search: any win beats any loss, a quicker win a slower one, less sand left more.</summary>

@@ -22,8 +22,7 @@ namespace ApplicationFlow;
 /// <summary>
 /// The application state that plays one level at a time in the game scene, and the listener of that level: it
 /// decides which view opens on a win, a stuck belt and a failure, when a life is charged, when the level number
-/// advances, and whether the player goes on to the next level or back to the main menu. Until the result views
-/// exist, the game scene's plain prompt asks their questions.
+/// advances, and whether the player goes on to the next level or back to the main menu.
 /// </summary>
 public sealed class GameState : GameStateBase, IGameLoop
 {
@@ -78,8 +77,6 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     private MetaProgression? Meta => World.Services.Find<MetaProgression>();
 
-    private InterimStuckPrompt? Prompt => World.Services.Find<InterimStuckPrompt>();
-
     private BackgroundSounds? Music => World.Services.Find<BackgroundSounds>();
 
     private bool IsMusicEnabled => World.Services.Find<SoundSettings>() is { IsMusicEnabled: true };
@@ -132,7 +129,6 @@ public sealed class GameState : GameStateBase, IGameLoop
         _hudCall?.Cancel();
         _hudCall = null;
         HideCurrentView(resumeGameplay: false);
-        Prompt?.Hide();
         if (_gameLoop is { IsDestroyed: false } loop)
         {
             yield return loop.Cleanup();
@@ -162,7 +158,6 @@ public sealed class GameState : GameStateBase, IGameLoop
         Report(LevelProgress.Completed);
         _gameLoop?.HideHud();
         HideCurrentView(resumeGameplay: false);
-        Prompt?.Hide();
         Music?.StopBackgroundMusic();
         OpenLevelCompleteView();
         World.Services.Get<IInAppReview>().TriggerReview();
@@ -278,16 +273,17 @@ public sealed class GameState : GameStateBase, IGameLoop
         {
             return;
         }
-        _gameLoop?.SetGameplayStatus(resumeGameplay && Prompt is not { IsShown: true });
+        _gameLoop?.SetGameplayStatus(resumeGameplay);
     }
 
-    // The prompt stands for the result views: the board takes no taps while it asks.
-    public bool IsAnyViewOpened() => _currentView is not null || _isStoreOpen || Prompt is { IsShown: true };
+    public bool IsAnyViewOpened() => _currentView is not null || _isStoreOpen;
 
     public void OpenInGameSettingsView() => TryOpen(InGameSettingsView.VIEW_NAME, () =>
         InGameSettingsView.Create(World, this, IsMainMenuUnlocked, World.Services.Get<OptionSwitches>()));
 
-    public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
+    /// <summary>The unlock view; one that cannot be opened still lets the level start go on.</summary>
+    public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) =>
+        TryOpen(UnlockBoosterView.VIEW_NAME, () => UnlockBoosterView.Create(World, this, booster, callback), callback);
 
     /// <summary>The introduction of a mechanic; when it cannot be shown the level goes on as if it had been seen.</summary>
     public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
@@ -314,11 +310,22 @@ public sealed class GameState : GameStateBase, IGameLoop
         TryOpen(ExtraSlotView.VIEW_NAME, () => ExtraSlotView.Create(World, this, conveyorBelt, meta.OutOfSlot, meta.Coin));
     }
 
+    /// <summary>The offer of more of a booster; without an economy there is nothing to buy with.</summary>
     public void OpenGetBoosterView(IBoosterButton boosterButton)
     {
+        if (Meta is { } meta)
+        {
+            TryOpen(GetBoosterView.VIEW_NAME, () => GetBoosterView.Create(World, this, boosterButton, meta.Coin));
+        }
     }
 
-    public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton) => null;
+    /// <summary>The overlay over an armed booster; null when it cannot be shown, and the booster goes on without it.</summary>
+    public UIView? OpenBoosterOverlayView(IBoosterButton boosterButton)
+    {
+        BoosterOverlayView? overlay = null;
+        TryOpen(BoosterOverlayView.VIEW_NAME, () => overlay = BoosterOverlayView.Create(World, boosterButton));
+        return overlay;
+    }
 
     public void OpenRefillLivesView(Action callback) => OpenRefillLivesView(refilled =>
     {
@@ -446,8 +453,9 @@ public sealed class GameState : GameStateBase, IGameLoop
         }
     }
 
-    // A view whose layout cannot be read is left out, and the level goes on without it.
-    private void TryOpen(string viewName, Action open)
+    // A view whose layout cannot be read is left out, and the level goes on without it: what the view would
+    // have called on its way out runs at once.
+    private void TryOpen(string viewName, Action open, Action? instead = null)
     {
         try
         {
@@ -456,6 +464,7 @@ public sealed class GameState : GameStateBase, IGameLoop
         catch (ContentException e)
         {
             Log.Error($"The {viewName} cannot be opened: {e.Message}", LOG_AREA);
+            instead?.Invoke();
         }
     }
 

@@ -25,6 +25,9 @@ public static class GameVariables
     /// <summary>Whether buckets, keys, locks and the sand show a symbol for each colour.</summary>
     public const string COLOR_BLIND_ENABLED = "ColorBlindEnabled";
 
+    /// <summary>Whether buckets and sand take the high-contrast palette's colours.</summary>
+    public const string HIGH_CONTRAST_ENABLED = "HighContrastEnabled";
+
     /// <summary>Loudness of the music, 0 to 1.</summary>
     public const string MUSIC_VOLUME = "MusicVolume";
 

@@ -1,16 +1,22 @@
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.UI;
 using Settings;
+using Sounds;
 
 namespace UI;
 
 /// <summary>
-/// The menu's settings: the music, sound and vibration switches, the privacy policy and the game's version. The
-/// privacy policy shows the consent form where there is one, and the web page when there is none or it fails.
+/// The menu's settings: the music, sound, vibration, colour-symbol and high-contrast switches, the music and sound
+/// volumes, the privacy policy and the game's version. The privacy policy shows the consent form where there is one,
+/// and the web page when there is none or it fails.
 /// </summary>
 public sealed class SettingsView : UIView
 {
     public const string VIEW_NAME = "SettingsView";
+
+    private const string LOG_AREA = "Settings";
 
     public Button PrivacyPolicyButton { get; private set; } = null!;
 
@@ -18,8 +24,11 @@ public sealed class SettingsView : UIView
 
     public Text VersionText { get; private set; } = null!;
 
-    /// <summary>The switches, in the order music, sound, vibration.</summary>
+    /// <summary>The switches, in the order music, sound, vibration, colour symbols, high contrast.</summary>
     public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
+
+    /// <summary>The music and sound volumes, remembered as the pause menu's are.</summary>
+    public VolumeSliders Volumes { get; private set; } = null!;
 
     /// <summary>Opens the settings over the menu, which hears when they close.</summary>
     /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
@@ -31,6 +40,7 @@ public sealed class SettingsView : UIView
         {
             toggle.Setting = switches.For(toggle.Type);
         }
+        view.Volumes.Bind(world.Services.Find<SoundSettings>());
         view.Init(listener);
         view.VersionText.Value = InGameSettingsView.VersionLabel;
         return view;
@@ -48,7 +58,8 @@ public sealed class SettingsView : UIView
         CloseButton = widgets.Get<Button>("CloseButton");
         VersionText = widgets.Get<Text>("VersionText");
         GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
-        Toggles = [InGameSettingsView.Toggle(widgets, OptionType.Music), InGameSettingsView.Toggle(widgets, OptionType.Sound), InGameSettingsView.Toggle(widgets, OptionType.Vibration)];
+        Toggles = [.. InGameSettingsView.SWITCHES.Select(type => InGameSettingsView.Toggle(widgets, type))];
+        Volumes = VolumeSliders.Find(widgets);
         CloseButton.Clicked += () => Hide(true);
         PrivacyPolicyButton.Clicked += OpenPrivacyPolicy;
     }
@@ -69,9 +80,17 @@ public sealed class SettingsView : UIView
         OpenPrivacyPage();
     }
 
+    // An address file that cannot be read opens nothing, and the settings stay usable.
     private void OpenPrivacyPage()
     {
         var launcher = World.Services.Find<IBrowserLauncher>() ?? new SystemBrowserLauncher();
-        PrivacyPolicyPage.Load(World.Content, launcher).Open();
+        try
+        {
+            PrivacyPolicyPage.Load(World.Content, launcher).Open();
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The privacy-policy address cannot be read: {e.Message}", LOG_AREA);
+        }
     }
 }

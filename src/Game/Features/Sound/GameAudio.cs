@@ -40,9 +40,10 @@ public sealed class GameAudio
     public Feedbacks Feedbacks { get; }
 
     /// <summary>
-    /// Builds everything, applies the player's switches and volumes from <paramref name="variables"/> and registers
-    /// the pieces, with the switches the settings views show, as the world's services; a world that has them already
-    /// keeps them. Without variables (tests, the designers' tool) the switches are the world's own, all on, and the
+    /// Builds everything, takes the player's volumes from <paramref name="variables"/> and registers the pieces, with
+    /// the player's switches the settings views show, as the world's services; a world that has them already keeps
+    /// them. Sound and haptics take up those switches when the splash initialises them. Without variables (tests, the
+    /// designers' tool, where no splash runs) the switches are the world's own, all on, taken up at once, and the
     /// volumes full. Configuration that cannot be read is reported and leaves the game silent rather than stopped.
     /// </summary>
     public static GameAudio Install(World world, VariableRegistry? variables)
@@ -65,13 +66,17 @@ public sealed class GameAudio
                 variables.Get<DBBool>(GameVariables.MUSIC_ENABLED),
                 variables.Get<DBBool>(GameVariables.SOUND_ENABLED),
                 variables.Get<DBBool>(GameVariables.HAPTICS_ENABLED),
-                variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED)));
+                variables.Get<DBBool>(GameVariables.COLOR_BLIND_ENABLED),
+                variables.Get<DBBool>(GameVariables.HIGH_CONTRAST_ENABLED)));
         if (variables is not null)
         {
             settings.InitializeVolumes(variables.Get<DBFloat>(GameVariables.MUSIC_VOLUME), variables.Get<DBFloat>(GameVariables.SOUND_VOLUME));
         }
-        settings.Initialize(music, switches.Music, switches.Sound);
-        haptics.Initialize(switches.Vibration);
+        if (variables is null)
+        {
+            settings.Initialize(music, switches.Music, switches.Sound);
+            haptics.Initialize(switches.Vibration);
+        }
         var audio = new GameAudio(factory, settings, sounds, music, haptics, feedbacks);
         var services = world.Services;
         services.Register(audio);

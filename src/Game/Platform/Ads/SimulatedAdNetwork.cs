@@ -21,7 +21,7 @@ public sealed class SimulatedAdNetwork(World world, AdNetworkSettings settings, 
 
     private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
-    private bool _isInitializing;
+    private readonly List<Action> _initialized = [];
     private int _shownCount;
 
     public event Action<string, string>? RewardedAdLoadFailed;
@@ -56,16 +56,20 @@ public sealed class SimulatedAdNetwork(World world, AdNetworkSettings settings, 
             world.Scheduler.Schedule(initialized);
             return;
         }
-        if (_isInitializing)
+        _initialized.Add(initialized);
+        if (_initialized.Count > 1)
         {
             return;
         }
-        _isInitializing = true;
         world.Scheduler.Delay(settings.InitializationSeconds, () =>
         {
             IsInitialized = true;
             Log.Info($"{settings.NetworkName} initialised", LOG_AREA);
-            initialized();
+            foreach (var callback in _initialized)
+            {
+                callback();
+            }
+            _initialized.Clear();
         });
     }
 

@@ -33,7 +33,7 @@ public sealed class LevelAutoplayTests
     }
 
     [Fact]
-    public void AStuckLevelIsAnsweredThroughThePromptsButtons()
+    public void AStuckLevelWithoutCoinsIsRestartedFromTheLossScreen()
     {
         using var content = new TempFolder();
         StuckLevelContent.Write(content);
@@ -46,7 +46,8 @@ public sealed class LevelAutoplayTests
 
         Assert.Equal(LevelOutcome.OutOfTime, result.Outcome);
         Assert.True(result.Restarts >= 1, $"{result}");
-        Assert.Equal(result.Restarts, player.StuckAnswers);
+        // Without coins there is no revive to choose.
+        Assert.Equal(0, player.StuckAnswers);
         Assert.Equal(0, result.Revives);
     }
 

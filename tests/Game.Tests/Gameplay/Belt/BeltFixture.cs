@@ -141,6 +141,8 @@ internal sealed class BeltFixture
         SpeedDuration = 0.1f,
         SpeedUpEase = Ease.Linear,
         SpeedDownEase = Ease.Linear,
+        SpotGlideDuration = 0.5f,
+        SpotGlideEase = Ease.InOutSine,
     };
 
     public Bucket BucketAt(int x, int y) => _board.BucketAt(x, y);

@@ -39,7 +39,7 @@ public sealed class ConveyorBeltAddSpotTests
     }
 
     [Fact]
-    public void ExtraSpotRestartsAStuckBeltAndLaysTheSpotsOutAgain()
+    public void ExtraSpotRestartsAStuckBelt()
     {
         var fixture = new BeltFixture("BBBBBB", (_, _) => ColorType.None, [.. Enumerable.Repeat(Capacity(ColorType.Blue, 10), 6)]);
         for (var y = 0; y < 5; y++)
@@ -54,9 +54,55 @@ public sealed class ConveyorBeltAddSpotTests
         Assert.Equal(6, fixture.Belt.GetActiveSlotsCount());
         Assert.Equal(5, fixture.Belt.OccupiedSpots);
         Assert.False(fixture.Belt.IsAtMaxCapacity);
-        var spacing = (BeltFixture.Layout.EndPointX - BeltFixture.Layout.StartPointX) / 6f;
-        Assert.Equal(BeltFixture.Layout.StartPointX + (spacing * 5.5f), fixture.Spot(5).Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void RidingBucketsGlideToTheSpacingOfOneMoreSpotWithoutAJump()
+    {
+        var fixture = new BeltFixture(
+            "BBBBBB", (_, _) => ColorType.None, [.. Enumerable.Repeat(Capacity(ColorType.Blue, 10), 6)],
+            BeltFixture.TestConfig(spotSpeed: 2f, fastSpeedFactor: 1f));
+        var buckets = Enumerable.Range(0, 5).Select(y => fixture.BucketAt(0, y)).ToList();
+        var spots = buckets.Select(fixture.Ride).ToList();
+        // Far enough that the belt has carried the spots away from where a level starts them.
+        fixture.Run(3.3f);
+        var loop = BeltFixture.Layout.EndPointX - BeltFixture.Layout.StartPointX;
+        // The spot of the highest index leads the others round the loop; they close up behind it.
+        var furthestAhead = fixture.Spot(4);
+        var front = furthestAhead.Transform.Position.X;
+        var startedAt = fixture.World.Time.FixedTime;
+
+        fixture.Belt.AddExtraSlot();
+
+        var last = buckets.Select(bucket => bucket.BucketX).ToList();
+        var largestStep = 0f;
+        fixture.RunUntil(() =>
+        {
+            for (var i = 0; i < buckets.Count; i++)
+            {
+                largestStep = MathF.Max(largestStep, MathF.Abs(Wrapped(buckets[i].BucketX - last[i], loop)));
+                last[i] = buckets[i].BucketX;
+            }
+            return false;
+        }, fixture.Config.SpotGlideDuration + 0.1f);
+
+        // The rearmost spot closes up 3.2 units over half a second, about 0.17 a frame at its fastest, on top of
+        // the belt's 0.04 a step; going back to where a level starts the spots would move them several units at once.
+        Assert.InRange(largestStep, 0.01f, 0.25f);
+        Assert.Equal(spots, buckets.Select(bucket => bucket.ConveyorBeltSpot));
+        var positions = fixture.Belt.ActiveSpots.Select(spot => spot.Transform.Position.X).ToList();
+        Assert.Equal(6, positions.Count);
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var gap = Wrapped(positions[(i + 1) % positions.Count] - positions[i], loop);
+            Assert.Equal(loop / 6f, (gap + loop) % loop, 2);
+        }
+        // The spot furthest ahead only travels with the belt.
+        var travelled = fixture.Config.SpotSpeed * (float)(fixture.World.Time.FixedTime - startedAt);
+        Assert.Equal(0f, Wrapped(furthestAhead.Transform.Position.X - front - travelled, loop), 2);
+    }
+
+    private static float Wrapped(float distance, float loop) => distance - (loop * MathF.Round(distance / loop));
 
     [Fact]
     public void BeltStuckAgainAfterAnExtraSpotReportsItAgain()

@@ -13,7 +13,8 @@ public sealed class ConveyorBeltAnimationConfigTests
           "ImageStartPointX": -4, "ImageEndPointX": 4, "SpotOffset": 0.5, "SpotSpeed": 1.4, "BeltSpeed": 0.3,
           "FastSpeedFactor": 2.5, "SandSoundDelay": 0.3, "LevelCompleteDelay": 1, "LevelFailTimeOut": 4,
           "FlashColor": "#FF3B30", "FlashDuration": 0.4, "FlashEase": "InOutSine", "SpeedDuration": 0.3,
-          "SpeedUpEase": "OutQuad", "SpeedDownEase": "InQuad"
+          "SpeedUpEase": "OutQuad", "SpeedDownEase": "InQuad",
+          "SpotGlideDuration": 0.5, "SpotGlideEase": "InOutSine"
         }
         """;
 

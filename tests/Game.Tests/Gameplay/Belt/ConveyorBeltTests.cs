@@ -126,6 +126,48 @@ public sealed class ConveyorBeltTests
         Assert.False(fixture.Sand.IsAllSandRemoved);
     }
 
+    [Fact]
+    public void FailSafeWaitsSixSecondsFromTheLastGrainDrawn()
+    {
+        // Grains in columns 10 and 15; the bucket stands over column 0 until the belt is made to carry it to 10.
+        var fixture = new BeltFixture("R", (column, row) => row == 0 && column is 10 or 15 ? ColorType.Red : ColorType.None, Reds(1, 100));
+        var bucket = fixture.BucketAt(0, 0);
+        var spot = fixture.Ride(bucket);
+        Assert.True(fixture.Grid.IsEmpty);
+        fixture.Run(4f);
+        fixture.PlaceSpot(fixture.Belt.Spots.IndexOf(spot), 10.2f);
+        Assert.True(fixture.RunUntil(() => bucket.Capacity == 1, 0.5f));
+        var drawnAt = fixture.World.Time.UnscaledTime;
+
+        fixture.Run(5.8f);
+        Assert.True(spot.IsOccupied);
+        Assert.Empty(fixture.GameLoop.Completions);
+        fixture.Run(0.4f + fixture.Config.LevelCompleteDelay);
+
+        var (_, at) = Assert.Single(fixture.GameLoop.Completions);
+        Assert.Equal(drawnAt + 6.0 + fixture.Config.LevelCompleteDelay, at, 0.1);
+    }
+
+    [Fact]
+    public void FailSafeCountsOnlyWhileTheBeltRuns()
+    {
+        var fixture = new BeltFixture("R", RedGrainOutOfReach, Reds(1, 100));
+        var bucket = fixture.BucketAt(0, 0);
+        var spot = fixture.Belt.BookSpot(bucket, nearCenter: false)!;
+        fixture.Belt.AddBucket(bucket, spot, isMagnet: false);
+        fixture.Run(2f);
+
+        fixture.Belt.SetBeltMovingStatus(false);
+        fixture.Run(10f);
+        Assert.True(spot.IsOccupied);
+        fixture.Belt.SetBeltMovingStatus(true);
+        fixture.Run(3.8f);
+        Assert.True(spot.IsOccupied);
+        fixture.Run(0.4f + fixture.Config.LevelCompleteDelay);
+
+        Assert.Single(fixture.GameLoop.Completions);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

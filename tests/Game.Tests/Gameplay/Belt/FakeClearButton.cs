@@ -24,4 +24,14 @@ internal sealed class FakeClearButton : IClearBoosterButton
     public void DisableSelectableBuckets() => HighlightsStopped++;
 
     public void HideOverlayView() => OverlaysHidden++;
+
+    public Booster GetBooster() => throw new NotSupportedException();
+
+    public void AddPurchaseBoosters() => throw new NotSupportedException();
+
+    public void AddRvBoosters() => throw new NotSupportedException();
+
+    public Engine.UI.RectTransform GetButtonRectTransform() => throw new NotSupportedException();
+
+    public void PlayBoosterButtonAnimation() => throw new NotSupportedException();
 }

@@ -20,6 +20,16 @@ internal sealed class FakeMagnetButton : IMagnetBoosterButton
 
     public void CancelBooster() => Cancels++;
 
+    public Booster GetBooster() => throw new NotSupportedException();
+
+    public void AddPurchaseBoosters() => throw new NotSupportedException();
+
+    public void AddRvBoosters() => throw new NotSupportedException();
+
+    public Engine.UI.RectTransform GetButtonRectTransform() => throw new NotSupportedException();
+
+    public void PlayBoosterButtonAnimation() => throw new NotSupportedException();
+
     public void Execute(ConveyorBeltSpot spot, Action callback)
     {
         PulledTo = spot;

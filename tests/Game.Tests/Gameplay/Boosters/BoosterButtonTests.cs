@@ -6,6 +6,7 @@ using Engine.Hosting;
 using Game.Scenes;
 using Game.Tests.Gameplay.Board;
 using Game.Tests.Gameplay.Obstacles;
+using Game.Tests.ViewTests;
 using Gameplay;
 using UI;
 
@@ -14,6 +15,33 @@ namespace Game.Tests.Gameplay.Boosters;
 /// <summary>The booster row of a level's display, over the game scene of a level; the stocks live in memory.</summary>
 public sealed class BoosterButtonTests
 {
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(15, false)]
+    public void TheMagnetUnlocksWithItsViewAtItsLevelAndSilentlyPastIt(int level, bool viewOpens)
+    {
+        var world = new World(3);
+        var state = new ViewRecordingLoop();
+        world.Services.Register<IGameLoop>(state);
+        Assert.NotNull(GameScene.Build(world, LevelNumber.Of(level)));
+        var host = new HeadlessHost(world);
+        var loop = world.Services.Get<GameLoop>();
+        Assert.True(host.RunUntil(() => loop.LevelConfig is not null, 120));
+        // The game state sets the display up once the level has started.
+        loop.ShowGameHudViewLevelStart();
+        var buttons = Assert.IsType<GameView>(world.Services.Get<IGameView>()).BoosterButtons.OfType<BoosterButton>().ToDictionary(b => b.Type);
+        var magnet = buttons[BoosterType.Magnet];
+
+        Assert.Equal(viewOpens ? [magnet] : [], state.BoosterUnlockViews.Select(view => view.Booster));
+        state.BoosterUnlockViews.ForEach(view => view.Callback());
+        Assert.True(magnet.IsUnlocked);
+        Assert.Equal((true, 2), (magnet.Booster.HasFreeUse, magnet.Booster.Count));
+        Assert.True(magnet.FreeBoosterText.ActiveSelf);
+        Assert.True(buttons[BoosterType.Clear].IsUnlocked);
+        Assert.False(buttons[BoosterType.Shuffle].IsUnlocked);
+        Assert.True(buttons[BoosterType.Shuffle].LockedBoosterState.ActiveSelf);
+    }
+
     [Fact]
     public void ALockedButtonShowsItsUnlockLevelAndHidesItAfterTwoSecondsOrAtASecondPress()
     {

@@ -11,7 +11,7 @@ namespace Gameplay;
 /// <summary>
 /// Plays the game scene in the window with the decisions of an <see cref="ILevelPlayer"/> (--autoplay N without
 /// --headless), as <see cref="LevelAutoplay"/> does headless: pointer presses where the screen shows the chosen
-/// bucket or prompt button, a fifth of a second apart at the quickest. It quits once <see cref="Levels"/> levels
+/// bucket or view button, a fifth of a second apart at the quickest. It quits once <see cref="Levels"/> levels
 /// are won. It waits for the game scene, so it lives outside it.
 /// </summary>
 public sealed class AutoplayTapper : Component
@@ -20,7 +20,6 @@ public sealed class AutoplayTapper : Component
 
     private GameLoop? _loop;
     private Int? _level;
-    private InterimStuckPrompt? _prompt;
     private int _firstLevel;
     private float _sinceTap = SECONDS_BETWEEN_TAPS;
     private Vector2? _pressedAt;
@@ -39,7 +38,7 @@ public sealed class AutoplayTapper : Component
             _pressedAt = null;
             return;
         }
-        if (!FindLevel(out var loop, out var level, out var prompt))
+        if (!FindLevel(out var loop, out var level))
         {
             PressPlayInTheMenu();
             return;
@@ -83,6 +82,14 @@ public sealed class AutoplayTapper : Component
             }
             return;
         }
+        if (World.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+        {
+            if (BoosterPicks.UnlockStep(unlock) is { } step)
+            {
+                Press(step.GetComponent<RectTransform>()?.ScreenCenter);
+            }
+            return;
+        }
         if (World.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
         {
             if (refill.CloseButton.IsInteractable)
@@ -91,17 +98,10 @@ public sealed class AutoplayTapper : Component
             }
             return;
         }
-        if (prompt.IsShown)
-        {
-            var goOn = prompt.Question != PromptQuestion.OutOfSlots
-                || (prompt.ReviveButton.Interactable && Player.ChooseRevive(loop.Grid, loop.ConveyorBelt, loop.SandSimulation));
-            Press((goOn ? prompt.ReviveButton : prompt.RestartButton).GetComponent<RectTransform>()?.ScreenCenter);
-            return;
-        }
         _sinceTap += World.Time.DeltaTime;
         if (_sinceTap < SECONDS_BETWEEN_TAPS
             || World.MainCamera is not { } camera
-            || Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation) is not { } bucket)
+            || (BoosterPicks.ArmedTarget(World, loop) ?? Player.ChooseBucket(loop.Grid, loop.ConveyorBelt, loop.SandSimulation)) is not { } bucket)
         {
             return;
         }
@@ -110,7 +110,7 @@ public sealed class AutoplayTapper : Component
         _sinceTap = 0f;
     }
 
-    private bool FindLevel(out GameLoop loop, out Int level, out InterimStuckPrompt prompt)
+    private bool FindLevel(out GameLoop loop, out Int level)
     {
         // A level won from the menu's unlock on leads to the menu, and the next level comes in a new game scene.
         if (_loop is { IsDestroyed: true })
@@ -118,10 +118,9 @@ public sealed class AutoplayTapper : Component
             _loop = null;
         }
         if (_loop is null
-            && World.FindObjectsOfType<GameLoop>().FirstOrDefault(l => !l.IsDestroyed) is { LevelConfig: not null } started
-            && World.Services.Find<InterimStuckPrompt>() is { } found)
+            && World.FindObjectsOfType<GameLoop>().FirstOrDefault(l => !l.IsDestroyed) is { LevelConfig: not null } started)
         {
-            (_loop, _prompt) = (started, found);
+            _loop = started;
             if (_level is null)
             {
                 _level = World.Services.Get<CurrentLevel>().Number;
@@ -130,7 +129,6 @@ public sealed class AutoplayTapper : Component
         }
         loop = _loop!;
         level = _level!;
-        prompt = _prompt!;
         return _loop is not null;
     }
 

@@ -12,7 +12,7 @@ namespace Gameplay;
 
 /// <summary>
 /// Plays the game scene's levels in a headless host with the decisions of an <see cref="ILevelPlayer"/>, carried out
-/// as a player would: pointer taps where the screen shows a bucket or a prompt button, through the camera ray and
+/// as a player would: pointer taps where the screen shows a bucket or a view's button, through the camera ray and
 /// the interface, never by calling the board.
 /// </summary>
 public sealed class LevelAutoplay
@@ -28,7 +28,6 @@ public sealed class LevelAutoplay
     private readonly HeadlessHost _host;
     private readonly ILevelPlayer _player;
     private GameLoop? _loop;
-    private InterimStuckPrompt? _prompt;
 
     // The level last won: the next one is played once the game has started another.
     private LevelConfig? _wonLevel;
@@ -50,9 +49,6 @@ public sealed class LevelAutoplay
 
     /// <summary>The player's level number; a win advances it.</summary>
     public Int Level { get; }
-
-    /// <summary>The scene's prompt, which asks what the result views will.</summary>
-    public InterimStuckPrompt Prompt => _prompt!;
 
     /// <summary>Plays the current level until it is won or <paramref name="maxSeconds"/> of game time have passed.</summary>
     public LevelPlayResult PlayLevel(float maxSeconds = DEFAULT_MAX_SECONDS)
@@ -115,7 +111,6 @@ public sealed class LevelAutoplay
                 else
                 {
                     Press(stuck.CloseButton);
-                    restarts++;
                 }
                 continue;
             }
@@ -124,6 +119,19 @@ public sealed class LevelAutoplay
                 if (failed.RestartButton.IsInteractable)
                 {
                     Press(failed.RestartButton);
+                    restarts++;
+                }
+                else
+                {
+                    _host.Step();
+                }
+                continue;
+            }
+            if (world.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+            {
+                if (BoosterPicks.UnlockStep(unlock) is { } step)
+                {
+                    Press(step);
                 }
                 else
                 {
@@ -143,25 +151,11 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (Prompt.IsShown)
+            if (sinceTap >= FRAMES_BETWEEN_TAPS && BoosterPicks.ArmedTarget(world, GameLoop) is { } target)
             {
-                // A revive the prompt does not offer (too few coins) is no choice; every other question is
-                // answered with its first button, which goes on playing.
-                if (Prompt.Question != PromptQuestion.OutOfSlots)
-                {
-                    Press(Prompt.ReviveButton);
-                }
-                else if (Prompt.ReviveButton.Interactable
-                    && _player.ChooseRevive(GameLoop.Grid, GameLoop.ConveyorBelt, GameLoop.SandSimulation))
-                {
-                    Press(Prompt.ReviveButton);
-                    revives++;
-                }
-                else
-                {
-                    Press(Prompt.RestartButton);
-                    restarts++;
-                }
+                TapBucket(target);
+                sinceTap = 0;
+                _host.Step();
                 continue;
             }
             if (sinceTap >= FRAMES_BETWEEN_TAPS
@@ -205,11 +199,10 @@ public sealed class LevelAutoplay
                 return _loop is not null;
             },
             MAX_START_FRAMES);
-        if (!started || world.Services.Find<InterimStuckPrompt>() is not { } prompt)
+        if (!started)
         {
             throw new InvalidOperationException("The game scene started no level; the log says why.");
         }
-        _prompt = prompt;
     }
 
     // Open views take input, so the router's few handlers hold them: looking there costs nothing per frame, where a

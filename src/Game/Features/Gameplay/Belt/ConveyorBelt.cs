@@ -2,6 +2,7 @@ using System.Numerics;
 using Analytics;
 using Boosters;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Input;
 using Engine.Rendering;
@@ -19,8 +20,11 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
 {
     public const int INITIAL_SPOTS = 5;
 
-    // The board is empty and one bucket still rides: if its sand is out of reach, the level ends anyway.
+    // The board is empty and one bucket still rides: once no bucket has drawn a grain for this long of running belt
+    // time, whatever sand is left is out of reach and the level ends anyway.
     private const float FAIL_SAFE_DELAY = 6f;
+
+    private const string LOG_AREA = "Belt";
 
     private const string EXTRA_SLOT_POWER_UP = "extra_slot";
 
@@ -29,7 +33,6 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
     private const string CLEAR_TWEEN = "clear";
     private const string SPEED_TWEEN = "speed";
     private const string LEVEL_COMPLETE_TWEEN = "level complete";
-    private const string FAIL_SAFE_TWEEN = "fail safe";
 
     private IGameLoop? _gameLoop;
     private IClearBoosterButton? _clearBoosterButton;
@@ -39,6 +42,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
     private Color _outerColor;
     private Vector2 _beltOffset;
     private float _timeSinceLastSandRemoved;
+    private float _failSafeTime;
     private float _speedFactor = 1f;
     private int _activeSpots;
     private bool _isMoving;
@@ -121,12 +125,12 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
     /// <summary>Starts the belt for a level: every bucket of an earlier attempt vanishes at once.</summary>
     public void Init(IGameLoop gameLoop)
     {
-        World.Tweens.Kill(this, FAIL_SAFE_TWEEN);
         World.Tweens.Kill(this, LEVEL_COMPLETE_TWEEN);
         World.Tweens.Kill(this, CLEAR_TWEEN);
         World.Tweens.Kill(this, SPEED_TWEEN);
         _isLevelFailed = false;
         _isLevelCompleteTimerInProgress = false;
+        _failSafeTime = 0f;
         _isLevelCompleted = false;
         foreach (var spot in Spots)
         {
@@ -228,8 +232,7 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
         {
             return;
         }
-        _activeSpots++;
-        UpdateSpotPositions();
+        CloseUpSpots();
         ConveyorBeltCounter.UpdateText(OccupiedSpots);
         if (_activeSpots == Spots.Count)
         {
@@ -367,10 +370,13 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
             _timeSinceLastSandRemoved = 0f;
         }
 
-        if (Grid.IsEmpty && OccupiedSpots == 1 && !_isLevelCompleteTimerInProgress && !_isLevelCompleted)
+        if (Grid.IsEmpty && OccupiedSpots == 1 && !_isLevelCompleted)
         {
             _isLevelCompleteTimerInProgress = true;
-            World.Tweens.DelayedCall(FAIL_SAFE_DELAY, TriggerLevelComplete).OwnedBy(this, FAIL_SAFE_TWEEN);
+        }
+        if (_isLevelCompleteTimerInProgress)
+        {
+            CheckFailSafe(sandRemoved, step);
         }
         if (IsAtMaxCapacity)
         {
@@ -433,10 +439,38 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
         var spacing = (EndPoint.X - StartPoint.X) / _activeSpots;
         for (var i = 0; i < _activeSpots; i++)
         {
-            var transform = Spots[i].Transform;
-            var position = transform.Position;
-            transform.Position = position with { X = StartPoint.X + (spacing * (AnimationConfig.SpotOffset + i)) };
+            Spots[i].PlaceAt(StartPoint.X + (spacing * (AnimationConfig.SpotOffset + i)));
         }
+    }
+
+    // The spots in use keep their order and their travel, and glide to the spacing of one more spot behind the
+    // one furthest ahead: no bucket on the belt jumps or goes backwards, and the new spot opens in the gap that the
+    // others leave behind.
+    private void CloseUpSpots()
+    {
+        var loop = EndPoint.X - StartPoint.X;
+        var positions = new float[_activeSpots];
+        positions[0] = Spots[0].Transform.Position.X;
+        for (var i = 1; i < _activeSpots; i++)
+        {
+            var gap = Spots[i].Transform.Position.X - Spots[i - 1].Transform.Position.X;
+            positions[i] = positions[i - 1] + (((gap % loop) + loop) % loop);
+        }
+        var riding = _activeSpots;
+        var front = positions[riding - 1];
+        _activeSpots++;
+        var spacing = loop / _activeSpots;
+        var config = AnimationConfig;
+        for (var i = 0; i < riding; i++)
+        {
+            var distance = front - (spacing * (riding - 1 - i)) - positions[i];
+            Spots[i].GlideBy(distance, config.SpotGlideDuration, config.SpotGlideEase);
+        }
+        var added = Spots[riding];
+        var addedX = StartPoint.X + ((((front + spacing - StartPoint.X) % loop) + loop) % loop);
+        added.PlaceAt(addedX);
+        added.IsVisible = StartPoint.X < addedX && addedX < config.ImageEndPointX;
+        added.GameObject.SetActive(true);
     }
 
     private void MoveSpot(ConveyorBeltSpot spot, float speedFactor, float step)
@@ -512,9 +546,21 @@ public sealed class ConveyorBelt : Component, IConveyorBelt, IInputHandler
         }
         ConveyorBeltCounter.UpdateText(OccupiedSpots);
         UpdateOuterColor();
-        World.Tweens.Kill(this, FAIL_SAFE_TWEEN);
+        _isLevelCompleteTimerInProgress = false;
         _isLevelCompleted = true;
         World.Tweens.DelayedCall(AnimationConfig.LevelCompleteDelay, () => _gameLoop?.Complete(1)).OwnedBy(this, LEVEL_COMPLETE_TWEEN);
+    }
+
+    // Counted in running belt time and from the last grain drawn, so neither a bucket still drawing nor a belt
+    // stopped under an open view ends the level with sand in reach.
+    private void CheckFailSafe(bool sandRemoved, float step)
+    {
+        _failSafeTime = sandRemoved || World.Tweens.IsRunning(this, CLEAR_TWEEN) ? 0f : _failSafeTime + step;
+        if (_failSafeTime >= FAIL_SAFE_DELAY)
+        {
+            Log.Info($"no bucket has drawn for {FAIL_SAFE_DELAY} s; the level ends with {SandSimulation.RemainingGrains} grains left", LOG_AREA);
+            TriggerLevelComplete();
+        }
     }
 
     private void CheckLevelFail(float step)

@@ -59,6 +59,12 @@ public sealed class ConveyorBeltAnimationConfig
 
     public required Ease SpeedDownEase { get; init; }
 
+    /// <summary>Seconds the spots take to close up to their new spacing when a spot is added.</summary>
+    [Range(0.0, 60.0)]
+    public required float SpotGlideDuration { get; init; }
+
+    public required Ease SpotGlideEase { get; init; }
+
     /// <summary>Reads the authored config; a missing file, bad JSON or an unusable value is a <see cref="ContentException"/>.</summary>
     public static ConveyorBeltAnimationConfig Load(ContentLibrary content)
     {

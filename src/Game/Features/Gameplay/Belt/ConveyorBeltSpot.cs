@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 
 namespace Gameplay;
 
@@ -8,6 +9,8 @@ public sealed class ConveyorBeltSpot : Component
 {
     // A freshly taken spot may play the sand sound at once.
     private const float SOUND_READY_SECONDS = 2f;
+
+    private const string GLIDE_TWEEN = "glide";
 
     private Bucket? _bucket;
 
@@ -31,6 +34,28 @@ public sealed class ConveyorBeltSpot : Component
         }
         _bucket = bucket;
         TimeSinceSoundPlayed = SOUND_READY_SECONDS;
+    }
+
+    /// <summary>Puts the spot at a world x at once, ending a glide.</summary>
+    public void PlaceAt(float x)
+    {
+        World.Tweens.Kill(this, GLIDE_TWEEN);
+        Transform.Position = Transform.Position with { X = x };
+    }
+
+    /// <summary>
+    /// Moves the spot, and the bucket riding it, along the belt by <paramref name="distance"/> over
+    /// <paramref name="duration"/>, on top of the belt's own travel. A new glide replaces one still running.
+    /// </summary>
+    public void GlideBy(float distance, float duration, Ease ease)
+    {
+        var glided = 0f;
+        World.Tweens.To(() => glided, value =>
+        {
+            var position = Transform.Position;
+            Transform.Position = position with { X = position.X + value - glided };
+            glided = value;
+        }, distance, duration).OwnedBy(this, GLIDE_TWEEN).SetEase(ease);
     }
 
     /// <summary>Lets the bucket disappear and frees the spot.</summary>

@@ -157,13 +157,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
     public void PlayBoosterButtonAnimation() => ButtonPunchTween();
 
     /// <summary>Arms the booster, when it can be used now.</summary>
-    void IBoosterButton.ActivateBooster()
-    {
-        if (CanActivate)
-        {
-            ActivateBooster();
-        }
-    }
+    void IBoosterButton.ActivateBooster() => ActivateWhenUsable();
 
     /// <summary>Arms the booster without asking <see cref="CanActivate"/> (the free use after the unlock view).</summary>
     public virtual void ActivateBooster()
@@ -179,8 +173,6 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
     }
 
     public void UnlockBooster() => Booster.Unlocked();
-
-    public void BoosterUnlockedAnimation() => ButtonPunchTween();
 
     public void UnlockFreeState()
     {
@@ -297,9 +289,22 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         World.Tweens.Kill(this, POPUP_TWEEN);
     }
 
+    /// <summary>
+    /// What the views' <see cref="IBoosterButton.ActivateBooster"/> does. A button that names an interface deriving
+    /// from <see cref="IBoosterButton"/> maps it anew and must send it here, or the interface reaches the
+    /// unchecked <see cref="ActivateBooster"/>.
+    /// </summary>
+    protected void ActivateWhenUsable()
+    {
+        if (CanActivate)
+        {
+            ActivateBooster();
+        }
+    }
+
     /// <summary>Opens the overlay that stands for the booster while it is armed; the booster's own when the game state has none.</summary>
     protected UIView OpenOverlay() =>
-        Listener.OpenBoosterOverlayView(this) ?? BoosterOverlayView.Create(World, this, Booster.BoosterInfo);
+        Listener.OpenBoosterOverlayView(this) ?? BoosterOverlayView.Create(World, this);
 
     protected static void CloseOverlay(UIView? overlay, bool animate)
     {

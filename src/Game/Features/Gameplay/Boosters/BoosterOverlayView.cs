@@ -6,8 +6,9 @@ using UI;
 namespace Boosters;
 
 /// <summary>
-/// What stands over the level while a booster is armed: its name and what to do, and a button that cancels it.
-/// It is not a pop-up of the game state: the board and the belt still take the picks around it.
+/// What stands over the level while a booster is armed: its picture, name and what to do, and a button that cancels
+/// it. It is not a pop-up of the game state: the board and the belt still take the picks around it, and closing it
+/// leaves the belt as the booster wants it.
 /// </summary>
 public sealed class BoosterOverlayView : UIView
 {
@@ -23,6 +24,9 @@ public sealed class BoosterOverlayView : UIView
 
     public Text DescriptionText { get; private set; } = null!;
 
+    /// <summary>Holds one drawing per booster sprite; the booster's own is shown.</summary>
+    public GameObject BoosterImage { get; private set; } = null!;
+
     public Button CloseButton { get; private set; } = null!;
 
     public CanvasGroup Content { get; private set; } = null!;
@@ -30,15 +34,17 @@ public sealed class BoosterOverlayView : UIView
     /// <summary>Takes every press while shown invisible, so nothing lands under a running booster.</summary>
     public GameObject Blocker { get; private set; } = null!;
 
-    /// <summary>Opens the overlay for a booster; its button cancels it.</summary>
-    public static BoosterOverlayView Create(World world, IBoosterButton boosterButton, BoosterInfo info)
+    /// <summary>Opens the overlay for the booster of <paramref name="boosterButton"/>; its close button cancels it.</summary>
+    /// <exception cref="Engine.Content.ContentException">The layout cannot be read or draws no picture of the booster.</exception>
+    public static BoosterOverlayView Create(World world, IBoosterButton boosterButton)
     {
         var view = Instantiate<BoosterOverlayView>(world, VIEW_NAME);
+        var info = boosterButton.GetBooster().BoosterInfo;
         view._boosterButton = boosterButton;
+        SpriteWidgets.Show(view.Widgets, view.BoosterImage, info.UnlockedSprite);
         view.TitleText.Value = string.Format(TITLE_FORMAT, info.Name);
         view.DescriptionText.Value = info.Description;
         view.Init();
-        view.Show();
         return view;
     }
 
@@ -71,7 +77,7 @@ public sealed class BoosterOverlayView : UIView
 
     public override bool HandleBack()
     {
-        _boosterButton?.CancelBooster();
+        CancelAndClose();
         return true;
     }
 
@@ -82,6 +88,18 @@ public sealed class BoosterOverlayView : UIView
         CloseButton = widgets.Get<Button>("CloseButton");
         Content = widgets.Get<CanvasGroup>("Content");
         Blocker = widgets.Object("Blocker");
-        CloseButton.Clicked += () => _boosterButton?.CancelBooster();
+        BoosterImage = widgets.Object("BoosterImage");
+        CloseButton.Clicked += CancelAndClose;
+    }
+
+    // The overlay goes even when the booster refuses to be cancelled (its free use); the booster then stays armed.
+    private void CancelAndClose()
+    {
+        if (IsHidden)
+        {
+            return;
+        }
+        _boosterButton?.CancelBooster();
+        Close(animate: true);
     }
 }

@@ -20,6 +20,8 @@ public sealed class ClearBoosterButton : BoosterButton, IClearBoosterButton
     // A bucket out of sight on the belt's back stretch cannot be picked, and the belt stands still while armed.
     public override bool CanActivate => ConveyorBelt.ActiveSpots.Any(spot => spot.IsOccupied && spot.IsVisible);
 
+    void IBoosterButton.ActivateBooster() => ActivateWhenUsable();
+
     public override void ActivateBooster()
     {
         GameView!.Hide();
@@ -84,14 +86,7 @@ public sealed class ClearBoosterButton : BoosterButton, IClearBoosterButton
             return;
         }
         StopListeningForUnlock();
-        World.Scheduler.Delay(IN_PLAY_UNLOCK_DELAY, () => GameView!.ShowUnlockBoosterView(this, OnUnlockClaimed), owner: this);
-    }
-
-    // The unlock view starts the free use itself at the end of its closing; without one the player starts it.
-    private void OnUnlockClaimed()
-    {
-        RefreshBoosterButton();
-        BoosterUnlockedAnimation();
+        World.Scheduler.Delay(IN_PLAY_UNLOCK_DELAY, () => GameView!.ShowUnlockBoosterView(this, RefreshBoosterButton), owner: this);
     }
 
     private void StopListeningForUnlock()

@@ -24,6 +24,8 @@ public sealed class MagnetBoosterButton : BoosterButton, IMagnetBoosterButton
 
     public bool IsPullPending => World.Tweens.IsRunning(this, PULL_TWEEN);
 
+    void IBoosterButton.ActivateBooster() => ActivateWhenUsable();
+
     public override void ActivateBooster()
     {
         GameView!.Hide();

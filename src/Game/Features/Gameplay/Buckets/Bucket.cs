@@ -142,7 +142,19 @@ public class Bucket : GridElement, ISandCollector
     {
         _gridCell = gridCell;
         _colorType = colorType;
-        if (ColorConfig?.GetInfoForColorType(colorType) is { } info)
+        RefreshColors();
+        TrailParticles.GameObject.SetActive(false);
+        SandTransform.GameObject.SetActive(false);
+        CapacityText.Text = FillText(0);
+        CapacityText.GameObject.SetActive(false);
+        Transform.SetParent(gridCell.Transform, worldPositionStays: false);
+        Transform.LocalPosition = new Vector3(0f, gridCell.BucketPosY, 0f);
+    }
+
+    /// <summary>Paints the body, sand, handle and particles in the looks of the bucket's colour, as the palette has them now.</summary>
+    public virtual void RefreshColors()
+    {
+        if (ColorConfig?.GetInfoForColorType(_colorType) is { } info)
         {
             MeshRenderer.Material.Color = info.BucketMaterial.ToColor();
             SandMeshRenderer.Material.Color = info.BucketSandColor.ToColor();
@@ -152,12 +164,6 @@ public class Bucket : GridElement, ISandCollector
             TornadoParticles.StartColor = info.SandGradient.Evaluate(World.Random.NextFloat()).ToColor();
             TrailParticles.StartColor = info.Color.ToColor();
         }
-        TrailParticles.GameObject.SetActive(false);
-        SandTransform.GameObject.SetActive(false);
-        CapacityText.Text = FillText(0);
-        CapacityText.GameObject.SetActive(false);
-        Transform.SetParent(gridCell.Transform, worldPositionStays: false);
-        Transform.LocalPosition = new Vector3(0f, gridCell.BucketPosY, 0f);
     }
 
     /// <summary>Grains the bucket can take; the grid hands them out from the level's pool.</summary>

@@ -53,6 +53,15 @@ public sealed class SwitchBucket : Bucket
         SetArrowColor(_pairedBucket.ColorType);
     }
 
+    public override void RefreshColors()
+    {
+        base.RefreshColors();
+        if (_pairedBucket is not null)
+        {
+            SetArrowColor(_pairedBucket.ColorType);
+        }
+    }
+
     private void SetArrowColor(ColorType colorType)
     {
         if (ColorConfig?.GetInfoForColorType(colorType) is { } info)

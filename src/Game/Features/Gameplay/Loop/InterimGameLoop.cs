@@ -15,15 +15,15 @@ using UI;
 namespace Gameplay;
 
 /// <summary>
-/// Stands in for the application's game state until it exists, so the game scene plays on its own: a win pays its
-/// coins, flies them to the counter, advances the stored level and raises the level-completed game event; a stuck
-/// belt asks, in a plain prompt, for a revive bought with coins or for giving up, which costs a life and raises the
-/// level-failed one. With no life left a restart refills them, once for free and then with coins, as the refill
-/// view will. It keeps the one registered in-level view (opening another closes it; the belt stops while one is
-/// open), shows the difficulty banner and then the level's display at each level start, and opens the pause menu,
-/// whose restart and home start the level again at once. The top bar shows the run's coins and lives during play,
-/// where the game state proper would hide it. Every other request is accepted and ignored. Without
-/// <see cref="Meta"/> (the designers' tools) nothing is paid or spent.
+/// The game scene's own listener where it plays without the application (the designers' tools, the benchmarks,
+/// tests of the scene): a win pays its coins, flies them to the counter, advances the stored level, raises the
+/// level-completed game event and starts the next level at once. A stuck belt opens the same out-of-slots offer and
+/// loss screen as in the game, whose buttons pay the revive and charge the life; without <see cref="Meta"/> there is
+/// nothing to revive with and the stuck level is lost. With no life left a restart refills them, once for free and
+/// then with coins. It keeps the one registered in-level view (opening another closes it; the belt stops while one
+/// is open), shows the difficulty banner and then the level's display at each level start, and opens the pause
+/// menu, whose restart and home start the level again at once. The top bar shows the run's coins and lives during
+/// play. Every other request is accepted and ignored.
 /// </summary>
 public sealed class InterimGameLoop : Component, IGameLoop
 {
@@ -57,10 +57,6 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>The application's level events, heard by its user state; absent when the scene runs on its own.</summary>
     [Resolved(Optional = true)]
     private ApplicationGameEvents? GameEvents { get; set; }
-
-    /// <summary>Asks for a revive or a restart when the belt is stuck.</summary>
-    [Resolved]
-    public InterimStuckPrompt StuckPrompt { get; private set; } = null!;
 
     [Resolved]
     private ISoundSystem SoundSystem { get; set; } = null!;
@@ -100,7 +96,6 @@ public sealed class InterimGameLoop : Component, IGameLoop
     /// <summary>A level needs a life: one started with none left refills first, as Play does.</summary>
     public void LevelStarted(bool isResume)
     {
-        StuckPrompt.Hide();
         Log.Info($"Level {Level} started", LOG_AREA);
         if (LevelLoader.WrapNotice(Level.GetValue()) is { } notice)
         {
@@ -147,25 +142,27 @@ public sealed class InterimGameLoop : Component, IGameLoop
         });
     }
 
-    /// <summary>Giving up a stuck level costs a life, then the level starts again if a life is left.</summary>
+    /// <summary>The stuck level is given up (the offer charged its life): the loss screen offers the restart.</summary>
     public void Fail()
     {
-        // What the level-fail view plays as it opens.
-        SoundSystem.PlayFailSound();
-        if (Meta is not null)
-        {
-            Meta.LifeSystem.SpendLife();
-            World.Events.Raise(new CounterAnimationEvent(CounterAnimation.PlayLivesCounterLoseAnim));
-            Log.Info($"Level {Level} failed, lives left: {Meta.LifeSystem.GetLivesCount()}", LOG_AREA);
-        }
+        Log.Info($"Level {Level} failed", LOG_AREA);
         GameEvents?.LevelFailedGameEvent.Invoke();
-        LevelRestart();
+        if (!TryOpen(LevelFailView.VIEW_NAME, () => LevelFailView.Create(World, this, IsMainMenuUnlocked)))
+        {
+            LevelRestart();
+        }
     }
 
+    /// <summary>The revive offer, as in the game; without coins to pay with the level is lost at once.</summary>
     public void OutOfSlots()
     {
         Log.Info($"Level {Level} is out of slots", LOG_AREA);
-        AskStuck();
+        HideCurrentView();
+        if (Meta is not { } meta
+            || !TryOpen(OutOfSlotsView.VIEW_NAME, () => OutOfSlotsView.Create(World, this, meta.OutOfSlot, meta.Coin, meta.LifeSystem)))
+        {
+            Fail();
+        }
     }
 
     public void Restart()
@@ -178,19 +175,16 @@ public sealed class InterimGameLoop : Component, IGameLoop
     {
     }
 
-    /// <summary>Revives the belt for the current offer's price in coins; with too few coins the prompt asks again.</summary>
+    /// <summary>The offer was paid: the belt is revived, and the bar shows the coins and lives again.</summary>
     public void Revive()
     {
-        if (Meta is null)
+        Log.Info($"Level {Level} revived", LOG_AREA);
+        GlobalView.UpdateGlobalView(Meta is null ? GlobalViewState.None : GlobalViewState.CoinsAndLives);
+        if (SoundSettings.IsMusicEnabled)
         {
-            ReviveNow();
-            return;
+            BackgroundSounds.PlayBackgroundMusic();
         }
-        CoinPurchase.ExtraSlot(Meta.OutOfSlot.GetPrice()).TryBuy(Meta.Coin, ReviveNow, _ =>
-        {
-            Log.Info($"{Meta.Coin.GetValue()} coins do not pay a revive at {Meta.OutOfSlot.GetPrice()}", LOG_AREA);
-            AskStuck();
-        });
+        GameLoop.Revive();
     }
 
     /// <summary>Restarts if a life is left, otherwise refills first.</summary>
@@ -229,8 +223,7 @@ public sealed class InterimGameLoop : Component, IGameLoop
         GameLoop.SetGameplayStatus(resumeGameplay);
     }
 
-    // The prompt stands for the out-of-slots view: the board takes no taps while it asks.
-    public bool IsAnyViewOpened() => StuckPrompt.IsShown || _currentView is not null;
+    public bool IsAnyViewOpened() => _currentView is not null;
 
     public void OpenInGameSettingsView() =>
         TryOpen(InGameSettingsView.VIEW_NAME, () => InGameSettingsView.Create(World, this, IsMainMenuUnlocked, Switches));
@@ -327,37 +320,18 @@ public sealed class InterimGameLoop : Component, IGameLoop
         view?.Hide(false);
     }
 
-    // A view whose layout cannot be read is left out, and the level goes on without it.
-    private void TryOpen(string viewName, Action open)
+    // A view whose layout cannot be read is left out, and the level goes on without it; false then.
+    private bool TryOpen(string viewName, Action open)
     {
         try
         {
             open();
+            return true;
         }
         catch (ContentException e)
         {
             Log.Error($"The {viewName} cannot be opened: {e.Message}", LOG_AREA);
+            return false;
         }
-    }
-
-    private void ReviveNow()
-    {
-        Log.Info($"Level {Level} revived", LOG_AREA);
-        if (SoundSettings.IsMusicEnabled)
-        {
-            BackgroundSounds.PlayBackgroundMusic();
-        }
-        GameLoop.Revive();
-    }
-
-    private void AskStuck()
-    {
-        if (Meta is null)
-        {
-            StuckPrompt.Show(Revive, Fail);
-            return;
-        }
-        var price = Meta.OutOfSlot.GetPrice();
-        StuckPrompt.Show(Revive, Fail, $"{InterimStuckPrompt.REVIVE_CAPTION} {price}", canRevive: Meta.Coin.GetValue() >= price);
     }
 }

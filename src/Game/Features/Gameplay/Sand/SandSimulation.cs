@@ -35,6 +35,12 @@ public sealed class SandSimulation : Component
     /// <summary>Colour written into a cell that a grain leaves.</summary>
     public Color32 BackgroundColor { get; set; } = new(128, 128, 128, 255);
 
+    /// <summary>
+    /// Where set, the colour grains of a colour type are drawn in instead of the picture's own (the high-contrast
+    /// palette); null or no colour for a type keeps the picture's.
+    /// </summary>
+    public Func<ColorType, Color32?>? GrainColors { get; set; }
+
     /// <summary>Suction window width when the level leaves its own at 0.</summary>
     public int BucketGridWidth { get; set; }
 
@@ -114,12 +120,21 @@ public sealed class SandSimulation : Component
             {
                 return 0;
             }
+            return (int)MathF.Round((1f - ((float)RemainingGrains / cells)) * 100f, MidpointRounding.ToEven);
+        }
+    }
+
+    /// <summary>Grains still in the grid, of every colour.</summary>
+    public int RemainingGrains
+    {
+        get
+        {
             var remaining = 0;
             foreach (var count in _colorCounts)
             {
                 remaining += count;
             }
-            return (int)MathF.Round((1f - ((float)remaining / cells)) * 100f, MidpointRounding.ToEven);
+            return remaining;
         }
     }
 
@@ -230,6 +245,19 @@ public sealed class SandSimulation : Component
     }
 
     /// <summary>The colour with one random brightness offset on R, G and B; opaque.</summary>
+    /// <summary>Paints every grain anew in its colour type's colour from <paramref name="colorOf"/>, with the usual jitter; a type without one keeps its grains.</summary>
+    public void Recolor(Func<ColorType, Color32?> colorOf)
+    {
+        for (var i = 0; i < _colorTypes.Length; i++)
+        {
+            if (_colorTypes[i] != ColorType.None && colorOf(_colorTypes[i]) is { } color)
+            {
+                _pixels[i] = VaryColor(color);
+            }
+        }
+        Render();
+    }
+
     public Color32 VaryColor(Color32 baseColor)
     {
         var v = World.Random.Range(-ColorVariance, ColorVariance);
@@ -363,7 +391,7 @@ public sealed class SandSimulation : Component
                 }
                 var i = x + (y * _width);
                 _occupancy[OccupancyWord(x, y)] |= Bit(x);
-                _pixels[i] = VaryColor(pixel);
+                _pixels[i] = VaryColor(GrainColors?.Invoke(colorType) ?? pixel);
                 _colorTypes[i] = colorType;
                 _maxSandHeight = Math.Max(_maxSandHeight, y);
             }

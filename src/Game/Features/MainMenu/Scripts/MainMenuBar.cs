@@ -42,6 +42,15 @@ public sealed class MainMenuBar : Component, IGlobalView
         button.SetSelected(true, animate: true);
         _selectedButton = button;
         _listener?.SelectNavBarButton(button.ButtonType);
+        // The menu makes way for what the tab opens, and comes back for Home.
+        if (button.ButtonType == NavBarButtonType.Home)
+        {
+            _listener?.SlideIn(isLeft: false);
+        }
+        else
+        {
+            _listener?.SlideOut(isLeft: false);
+        }
     }
 
     public void CoinsTapped() => SelectNavBarButton(First(NavBarButtonType.Shop));

@@ -9,6 +9,7 @@ using Catalog;
 using Economy;
 using MainMenu;
 using Shop;
+using Sounds;
 
 namespace UI;
 
@@ -22,11 +23,15 @@ public sealed class MainMenuView : UIView, IMainMenuView
     public const string VIEW_NAME = "MainMenuView";
     public const string LEVEL_LABEL = "Level {0}";
 
+    /// <summary>Seconds the menu's content takes to slide out for the shop and back.</summary>
+    public const float SLIDE_DURATION = 0.3f;
+
     private const float PATH_BASE_Y = -250f;
     private const float FADE_DISTANCE = 160f;
     private const float PATH_SWAY = 230f;
     private const int STONES_PER_STEP = 4;
     private const string PATH_TWEEN = "path";
+    private const string SLIDE_TWEEN = "slide";
 
     private static readonly Color _stoneColor = Color.FromHex("#E8C98A");
 
@@ -38,11 +43,17 @@ public sealed class MainMenuView : UIView, IMainMenuView
     private UIView? _currentView;
     private NavBarButtonType _currentNavBarButton = NavBarButtonType.Home;
 
+    [Resolved(Optional = true)]
+    private ISoundSystem? SoundSystem { get; set; }
+
     public Button PlayButton { get; private set; } = null!;
 
     public Button SettingsButton { get; private set; } = null!;
 
     public Text LevelText { get; private set; } = null!;
+
+    /// <summary>Everything of the menu but the bottom bar; it slides sideways while the shop shows.</summary>
+    public RectTransform ContainerRect { get; private set; } = null!;
 
     /// <summary>The path's artwork and nodes; it scrolls vertically.</summary>
     public RectTransform BackgroundTransform { get; private set; } = null!;
@@ -135,6 +146,7 @@ public sealed class MainMenuView : UIView, IMainMenuView
         PlayButton = widgets.Get<Button>("PlayButton");
         SettingsButton = widgets.Get<Button>("SettingsButton");
         LevelText = widgets.Get<Text>("LevelText");
+        ContainerRect = widgets.Get<RectTransform>("Container");
         BackgroundTransform = widgets.Get<RectTransform>("PathContent");
         HardLevelBanner = widgets.Object("HardLevelBanner");
         SuperHardLevelBanner = widgets.Object("SuperHardLevelBanner");
@@ -200,6 +212,29 @@ public sealed class MainMenuView : UIView, IMainMenuView
                 break;
         }
     }
+
+    /// <summary>Moves the menu's content off the screen to the left or the right.</summary>
+    public void SlideOut(bool isLeft)
+    {
+        World.Tweens.Kill(this, SLIDE_TWEEN);
+        SetContainerX(0f);
+        SlideTo(isLeft ? -ContainerRect.Rect.Width : ContainerRect.Rect.Width);
+    }
+
+    /// <summary>Brings the menu's content back from the left or the right.</summary>
+    public void SlideIn(bool isLeft)
+    {
+        World.Tweens.Kill(this, SLIDE_TWEEN);
+        SetContainerX(isLeft ? -ContainerRect.Rect.Width : ContainerRect.Rect.Width);
+        SlideTo(0f);
+    }
+
+    private void SlideTo(float x) =>
+        World.Tweens.To(() => ContainerRect.AnchoredPosition.X, SetContainerX, x, SLIDE_DURATION)
+            .SetEase(Ease.OutQuad)
+            .OwnedBy(this, SLIDE_TWEEN);
+
+    private void SetContainerX(float x) => ContainerRect.AnchoredPosition = ContainerRect.AnchoredPosition with { X = x };
 
     // Closing the shop from its own close button brings the bar back to Home.
     private void OnStoreClosed()
@@ -271,6 +306,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
         var config = AnimationConfig;
         World.Tweens.Sequence()
             .AppendInterval(config.InitialDelay)
+            // The level just won steps back as the path moves on; the next one pops open at the end.
+            .AppendCallback(() => SoundSystem?.PlayBucketDisappearSound())
             .Append(World.Tweens.To(() => _pathY, y => _pathY = y, targetY, config.BackgroundMoveDuration).SetEase(config.BackgroundMoveEase))
             .AppendCallback(() =>
             {

@@ -7,11 +7,17 @@ namespace UI;
 
 /// <summary>
 /// The pause menu: resume, restart or go home (the last only once the main menu is unlocked), with the music,
-/// sound, vibration and colour-symbol switches, the music and sound volumes and the game's version. Leaving asks the lose-life confirmation first.
+/// sound, vibration, colour-symbol and high-contrast switches, the music and sound volumes and the game's version.
+/// Leaving asks the lose-life confirmation first.
 /// </summary>
 public sealed class InGameSettingsView : UIView
 {
     public const string VIEW_NAME = "InGameSettingsView";
+
+    /// <summary>The switches of a settings layout, in the order they are shown.</summary>
+    internal static readonly OptionType[] SWITCHES = [OptionType.Music, OptionType.Sound, OptionType.Vibration, OptionType.ColorBlind, OptionType.HighContrast];
+
+    private VolumeSliders _volumes = null!;
 
     public Button RestartButton { get; private set; } = null!;
 
@@ -24,12 +30,12 @@ public sealed class InGameSettingsView : UIView
     public Text VersionText { get; private set; } = null!;
 
     /// <summary>The music volume, 0 to 1; moving it sets the player's stored volume at once.</summary>
-    public Slider MusicVolume { get; private set; } = null!;
+    public Slider MusicVolume => _volumes.Music;
 
     /// <summary>The effects' volume, 0 to 1; moving it sets the player's stored volume at once.</summary>
-    public Slider SoundVolume { get; private set; } = null!;
+    public Slider SoundVolume => _volumes.Sound;
 
-    /// <summary>The switches, in the order music, sound, vibration, colour symbols.</summary>
+    /// <summary>The switches, in the order music, sound, vibration, colour symbols, high contrast.</summary>
     public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
 
     /// <summary>"v" and the version of the game, such as "v1.0.0".</summary>
@@ -51,7 +57,7 @@ public sealed class InGameSettingsView : UIView
         {
             toggle.Setting = switches.For(toggle.Type);
         }
-        view.ShowVolumes(world.Services.Find<SoundSettings>());
+        view._volumes.Bind(world.Services.Find<SoundSettings>());
         view.Init(listener);
         view.VersionText.Value = VersionLabel;
         view.HomeButton.GameObject.SetActive(isMainMenuUnlocked);
@@ -77,9 +83,8 @@ public sealed class InGameSettingsView : UIView
         CloseButton = widgets.Get<Button>("CloseButton");
         VersionText = widgets.Get<Text>("VersionText");
         GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
-        Toggles = [Toggle(widgets, OptionType.Music), Toggle(widgets, OptionType.Sound), Toggle(widgets, OptionType.Vibration), Toggle(widgets, OptionType.ColorBlind)];
-        MusicVolume = Volume(widgets, "MusicVolume");
-        SoundVolume = Volume(widgets, "SoundVolume");
+        Toggles = [.. SWITCHES.Select(type => Toggle(widgets, type))];
+        _volumes = VolumeSliders.Find(widgets);
         RestartButton.Clicked += () => Leave(isRestart: true);
         HomeButton.Clicked += () => Leave(isRestart: false);
         ResumeButton.Clicked += () => Hide(true);
@@ -105,29 +110,6 @@ public sealed class InGameSettingsView : UIView
         toggle.OnBackground = widgets.Object(name + "On");
         toggle.TogglePill = widgets.Object(name + "Pill").Transform;
         return toggle;
-    }
-
-    private static Slider Volume(ViewWidgets widgets, string name)
-    {
-        var slider = widgets.Object(name).AddComponent<Slider>();
-        slider.Fill = widgets.Get<Image>(name + "Fill");
-        slider.Handle = widgets.Object(name + "Handle").GetComponent<RectTransform>();
-        return slider;
-    }
-
-    // A world without sound settings (a view tried on its own) has no volumes to show.
-    private void ShowVolumes(SoundSettings? settings)
-    {
-        MusicVolume.Transform.Parent!.GameObject.SetActive(settings is not null);
-        SoundVolume.Transform.Parent!.GameObject.SetActive(settings is not null);
-        if (settings is null)
-        {
-            return;
-        }
-        MusicVolume.Value = settings.MusicVolume;
-        SoundVolume.Value = settings.SoundVolume;
-        MusicVolume.ValueChanged += settings.SetMusicVolume;
-        SoundVolume.ValueChanged += settings.SetSoundVolume;
     }
 
     private void Leave(bool isRestart)

@@ -2,20 +2,21 @@ using Corvane.Variables;
 
 namespace UI;
 
-/// <summary>The player's music, sound, vibration and colour-blind switches, as the settings views show them.</summary>
-public sealed record OptionSwitches(Bool Music, Bool Sound, Bool Vibration, Bool ColorBlind)
+/// <summary>The player's music, sound, vibration, colour-blind and high-contrast switches, as the settings views show them.</summary>
+public sealed record OptionSwitches(Bool Music, Bool Sound, Bool Vibration, Bool ColorBlind, Bool HighContrast)
 {
     public Bool For(OptionType type) => type switch
     {
         OptionType.Music => Music,
         OptionType.Sound => Sound,
         OptionType.ColorBlind => ColorBlind,
+        OptionType.HighContrast => HighContrast,
         _ => Vibration,
     };
 
     /// <summary>
     /// Switches of their own for a world without the player's stored ones (tests, the designers' tool): music,
-    /// sound and vibration on, colour symbols off.
+    /// sound and vibration on, colour symbols and high contrast off.
     /// </summary>
     public static OptionSwitches AllOn()
     {
@@ -25,6 +26,6 @@ public sealed record OptionSwitches(Bool Music, Bool Sound, Bool Vibration, Bool
             setting.SetValue(value);
             return setting;
         }
-        return new OptionSwitches(Set(true), Set(true), Set(true), Set(false));
+        return new OptionSwitches(Set(true), Set(true), Set(true), Set(false), Set(false));
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Analytics;
+using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Services;
 using Engine.Time;
 using Engine.Tweening;
@@ -20,6 +22,7 @@ public sealed class RVButton : Component, IFullScreenAd
     public const float POLL_INTERVAL = 0.25f;
     public const float LOADING_SECONDS = 5f;
 
+    private const string LOG_AREA = "UI";
     private const string BUTTON_PRESS = "button_press";
     private const string BUTTON_TYPE = "button";
     private const string DOTS_TWEEN = "dots";
@@ -185,9 +188,9 @@ public sealed class RVButton : Component, IFullScreenAd
         {
             UI.NoInternetView.Create(World, NoInternetView, null);
         }
-        catch (Engine.Content.ContentException e)
+        catch (ContentException e)
         {
-            Engine.Diagnostics.Log.Error($"The no-internet notice cannot be shown: {e.Message}", "UI");
+            Log.Error($"The no-internet notice cannot be shown: {e.Message}", LOG_AREA);
         }
     }
 

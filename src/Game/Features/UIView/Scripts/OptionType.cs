@@ -7,4 +7,5 @@ public enum OptionType
     Sound = 1,
     Vibration = 2,
     ColorBlind = 3,
+    HighContrast = 4,
 }
