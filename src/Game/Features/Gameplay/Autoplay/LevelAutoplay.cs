@@ -127,7 +127,7 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (world.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+            if (OpenView<UnlockBoosterView>() is { IsHidden: false } unlock)
             {
                 if (BoosterPicks.UnlockStep(unlock) is { } step)
                 {
