@@ -18,19 +18,8 @@ public sealed class GameSceneWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         using var desktop = X11Desktop.TryOpen();
         Skip.If(desktop is null, "the display cannot take synthesised pointer events (no XTest)");
-        var world = new World(seed: 3);
-        var level = new Int();
-        level.SetValue(1);
-        GameScene.Register(world, level);
-        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
-        using var host = new RaylibHost(world, new WindowOptions
-        {
-            Width = 540,
-            Height = 960,
-            Title = "Sandbelt game scene window test",
-            FontsFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts"),
-        });
-        host.Open();
+        using var host = OpenLevel(1, "Sandbelt game scene window test");
+        var world = host.World;
         for (var frame = 0; frame < 600 && world.FindObjectsOfType<GameLoop>().FirstOrDefault()?.LevelConfig is null; frame++)
         {
             host.RunFrame();
@@ -57,19 +46,8 @@ public sealed class GameSceneWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         using var desktop = X11Desktop.TryOpen();
         Skip.If(desktop is null, "the display cannot take synthesised pointer events (no XTest)");
-        var world = new World(seed: 3);
-        var level = new Int();
-        level.SetValue(2);
-        GameScene.Register(world, level);
-        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
-        using var host = new RaylibHost(world, new WindowOptions
-        {
-            Width = 540,
-            Height = 960,
-            Title = "Sandbelt pause window test",
-            FontsFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts"),
-        });
-        host.Open();
+        using var host = OpenLevel(2, "Sandbelt pause window test");
+        var world = host.World;
         // Until the display has slid in and settled, however slowly the frames come.
         double? shownAt = null;
         for (var frame = 0; frame < 1200 && (shownAt is null || world.Time.UnscaledTime - shownAt < 1.0); frame++)
@@ -103,19 +81,8 @@ public sealed class GameSceneWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         using var desktop = X11Desktop.TryOpen();
         Skip.If(desktop is null, "the display cannot take synthesised events (no XTest)");
-        var world = new World(seed: 3);
-        var level = new Int();
-        level.SetValue(2);
-        GameScene.Register(world, level);
-        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
-        using var host = new RaylibHost(world, new WindowOptions
-        {
-            Width = 540,
-            Height = 960,
-            Title = "Sandbelt keyboard window test",
-            FontsFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts"),
-        });
-        host.Open();
+        using var host = OpenLevel(2, "Sandbelt keyboard window test");
+        var world = host.World;
         for (var frame = 0; frame < 1200 && world.Services.Find<IGameView>() is not GameView { IsActiveAndEnabled: true }; frame++)
         {
             host.RunFrame();
@@ -152,6 +119,25 @@ public sealed class GameSceneWindowTests
         RunFrames(host, 3);
         desktop.Key(keyName, press: false);
         RunFrames(host, 3);
+    }
+
+    // The game scene on a level in a window of the phone's shape, the scene starting on the first frame.
+    private static RaylibHost OpenLevel(int number, string title)
+    {
+        var world = new World(seed: 3);
+        var level = new Int();
+        level.SetValue(number);
+        GameScene.Register(world, level);
+        world.Scenes.LoadSceneAsync(GameScene.BUILD_INDEX, LoadSceneMode.Single);
+        var host = new RaylibHost(world, new WindowOptions
+        {
+            Width = 540,
+            Height = 960,
+            Title = title,
+            FontsFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts"),
+        });
+        host.Open();
+        return host;
     }
 
     private static void Click(X11Desktop desktop, RaylibHost host, Button button)

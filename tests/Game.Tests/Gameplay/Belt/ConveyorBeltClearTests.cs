@@ -60,6 +60,28 @@ public sealed class ConveyorBeltClearTests
     }
 
     [Fact]
+    public void ATapOnAFullBucketDuringTheClearDoesNothing()
+    {
+        // One capacity for two buckets: the second has room for nothing, so it is full as it lands on the stopped belt.
+        var fixture = new TapFixture("RR", Capacity(ColorType.Red, 10));
+        var belt = fixture.Belt.Belt;
+        belt.SetBeltMovingStatus(false);
+        var full = fixture.Belt.BucketAt(0, 1);
+        fixture.Belt.PlaceSpot(0, 0.4f);
+        var spot = fixture.Belt.Ride(full);
+        Assert.True(full.IsFull);
+        var clear = new FakeClearButton();
+        belt.ActivateClearBooster(clear);
+
+        fixture.Tap(full);
+        fixture.Belt.Run(BeltFixture.Boosters.ClearExecuteDelay + 0.1f);
+
+        Assert.Equal((0, 0, 0, 0), (clear.HighlightsStopped, clear.OverlaysHidden, clear.Cancels, clear.Deactivations));
+        Assert.Same(full, spot.Bucket);
+        Assert.False(full.IsAnimating);
+    }
+
+    [Fact]
     public void WhileTheClearIsArmedBoardTapsAreIgnoredAndATapOnSomethingElseCancelsIt()
     {
         var fixture = new TapFixture("RR", [.. Enumerable.Repeat(Capacity(ColorType.Red, 10), 2)]);
