@@ -104,7 +104,9 @@ internal sealed class CanvasRenderer
     private void DrawImage(UI.Image image, ScreenBox box, float alpha)
     {
         var color = image.DrawColor(alpha).ToRaylib();
-        if (color.A == 0)
+        // A clear panel with an outline is a ring or a frame: only its line shows.
+        var outlined = image.Texture is null && image.OutlineWidth > 0f && image.OutlineColor.A * image.Tint.A * alpha > 0f;
+        if (color.A == 0 && !outlined)
         {
             return;
         }

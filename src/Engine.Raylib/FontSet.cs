@@ -24,37 +24,44 @@ internal sealed class FontSet : IDisposable
 
     private static readonly int[] _sizes = [24, 48, 96];
 
+    private static string[] Files => [REGULAR_FILE, BOLD_FILE];
+
     private readonly Font[][] _fonts;
     private readonly bool[] _loaded;
 
-    public FontSet(string fontsFolder)
+    /// <summary>Starts rasterising the fonts of the folder on worker threads, before the window is open.</summary>
+    public static FontRasters Rasterise(string fontsFolder) =>
+        FontRasters.Start(
+            [.. Files.Select(file => (Func<byte[]?>)(() => FindDamage(Path.Combine(fontsFolder, file), out var bytes) is null ? bytes : null))],
+            _sizes,
+            Codepoints());
+
+    /// <summary>Makes the fonts' textures from their atlases, on the window's thread once it is open.</summary>
+    public FontSet(string fontsFolder, FontRasters rasters)
     {
-        var codepoints = Codepoints();
         _fonts = new Font[2][];
         _loaded = new bool[2];
-        var files = new[] { REGULAR_FILE, BOLD_FILE };
+        var files = Files;
         for (var style = 0; style < files.Length; style++)
         {
             var path = Path.Combine(fontsFolder, files[style]);
             _fonts[style] = new Font[_sizes.Length];
-            if (FindDamage(path) is { } damage)
+            if (FindDamage(path, out _) is { } damage)
             {
                 Log.Error($"Font {path} {damage}; using the built-in font", LOG_AREA);
                 Array.Fill(_fonts[style], Rl.GetFontDefault());
                 continue;
             }
-            var fallback = Rl.GetFontDefault().Texture.Id;
             for (var i = 0; i < _sizes.Length; i++)
             {
-                var font = Rl.LoadFontEx(path, _sizes[i], codepoints, codepoints.Length);
-                if (font.Texture.Id == fallback)
+                var raster = rasters.Take(style, i);
+                if (raster.IsEmpty)
                 {
-                    // The window library hands back its built-in font when it cannot read the file.
                     Log.Error($"Font {path} cannot be read at size {_sizes[i]}; using the built-in font", LOG_AREA);
-                    _fonts[style][i] = font;
+                    _fonts[style][i] = Rl.GetFontDefault();
                     continue;
                 }
-                Rl.GenTextureMipmaps(ref font.Texture);
+                var font = raster.Upload();
                 Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 _fonts[style][i] = font;
                 _loaded[style] = true;
@@ -95,9 +102,9 @@ internal sealed class FontSet : IDisposable
     }
 
     // The font reader trusts its file; one cut short or of another format is refused before it reaches it.
-    private static string? FindDamage(string path)
+    private static string? FindDamage(string path, out byte[] bytes)
     {
-        byte[] bytes;
+        bytes = [];
         try
         {
             bytes = RegularFile.ReadAllBytes(path, MAX_FONT_BYTES);

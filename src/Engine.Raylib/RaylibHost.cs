@@ -76,6 +76,8 @@ public sealed class RaylibHost : IDisposable
         {
             return;
         }
+        // The fonts are rasterised on worker threads while the window opens.
+        var fontRasters = FontSet.Rasterise(_options.FontsFolder);
         if (!DisplayProbe.TryHoldDisplay(out var display, out var reason))
         {
             throw new InvalidOperationException($"The window cannot open: {reason}.");
@@ -102,7 +104,7 @@ public sealed class RaylibHost : IDisposable
         }
         _textures = new TextureCache();
         _meshes = new MeshCache();
-        _fonts = new FontSet(_options.FontsFolder);
+        _fonts = new FontSet(_options.FontsFolder, fontRasters);
         _scene = new SceneRenderer(_textures, _meshes, _fonts);
         _canvases = new CanvasRenderer(_textures, _fonts);
         UpdateView();

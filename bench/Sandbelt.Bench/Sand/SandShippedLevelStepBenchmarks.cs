@@ -17,12 +17,12 @@ public class SandShippedLevelStepBenchmarks
 
     private SandSimulation _sand = null!;
 
-    // The three slowest shipped levels in a survey of them all; SANDBELT_BENCH_ALL_LEVELS=1 surveys them again.
+    // The three slowest shipped levels in a survey of all 120; SANDBELT_BENCH_ALL_LEVELS=1 surveys them again.
     [ParamsSource(nameof(Levels))]
     public string Level { get; set; } = "";
 
     public static IEnumerable<string> Levels() =>
-        Environment.GetEnvironmentVariable(ALL_LEVELS_VARIABLE) == "1" ? ShippedSandLevel.Names() : ["008", "030", "032"];
+        Environment.GetEnvironmentVariable(ALL_LEVELS_VARIABLE) == "1" ? ShippedSandLevel.Names() : ["056", "072", "107"];
 
     [GlobalSetup]
     public void Setup() => _sand = ShippedSandLevel.Create(Level);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 
 namespace Sandbelt.Bench.Startup;
@@ -6,8 +7,9 @@ namespace Sandbelt.Bench.Startup;
 /// <summary>
 /// The game started as a player starts it, in its window, measured from outside its process: to its first drawn
 /// frame (it runs one frame and quits), and to the first frame of play (the log line of the level's start, drawn in
-/// that same frame). Needs the Release build of src/Sandbelt and a display: DISPLAY, or an Xvfb this starts.
-/// Every start gets a fresh data folder, as a first start does.
+/// that same frame). Needs the Release build of src/Sandbelt, and for the published case its precompiled
+/// publish (dotnet publish src/Sandbelt -c Release), and a display: DISPLAY, or an Xvfb this starts. Every
+/// start gets a fresh data folder, as a first start does.
 /// </summary>
 [MedianColumn]
 [SimpleJob(warmupCount: 1, iterationCount: 10, invocationCount: 1)]
@@ -16,6 +18,10 @@ public class ColdStartBenchmarks
     private const string LEVEL_STARTED = "Level 1 started";
 
     private string _game = "";
+
+    /// <summary>"build" starts the Release build's output, "published" the precompiled publish of it.</summary>
+    [Params("build", "published")]
+    public string Output { get; set; } = "build";
     private string _display = "";
     private Process? _xvfb;
     private string _data = "";
@@ -23,10 +29,14 @@ public class ColdStartBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = Path.Combine(RepositoryRoot(), "src", "Sandbelt", "bin", "Release", "net10.0", "Sandbelt.dll");
+        var release = Path.Combine(RepositoryRoot(), "src", "Sandbelt", "bin", "Release", "net10.0");
+        _game = Output == "published"
+            ? Path.Combine(release, RuntimeInformation.RuntimeIdentifier, "publish", "Sandbelt.dll")
+            : Path.Combine(release, "Sandbelt.dll");
         if (!File.Exists(_game))
         {
-            throw new InvalidOperationException($"{_game} is not built: dotnet build Sandbelt.sln -c Release");
+            throw new InvalidOperationException(
+                $"{_game} is not there: dotnet {(Output == "published" ? "publish src/Sandbelt" : "build Sandbelt.sln")} -c Release");
         }
         _display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? display : StartXvfb();
     }

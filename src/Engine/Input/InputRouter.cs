@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.Input;
@@ -12,6 +14,8 @@ public sealed class InputRouter
 {
     private const string LOG_AREA = "Input";
 
+    private static readonly Key[] _navigationKeys = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Space];
+
     private readonly InputState _input;
     private readonly List<IInputHandler> _handlers = [];
     private readonly List<IInputHandler> _route = [];
@@ -20,8 +24,11 @@ public sealed class InputRouter
 
     internal InputRouter(InputState input) => _input = input;
 
+    /// <summary>The registered handlers, in the order they were registered.</summary>
+    public ReadOnlyListView<IInputHandler> Handlers => new(_handlers);
+
     /// <summary>The keys offered to <see cref="IInputHandler.OnKey"/>, in the order they are offered within a frame.</summary>
-    public static IReadOnlyList<Key> NavigationKeys { get; } = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Space];
+    public static IReadOnlyList<Key> NavigationKeys => _navigationKeys;
 
     /// <summary>The handler that took the press still held, or null.</summary>
     public IInputHandler? PressTaker => _pressTaker;
@@ -54,23 +61,21 @@ public sealed class InputRouter
         {
             if (pointer.Action == PointerAction.Down)
             {
-                _pressTaker = Offer(handler => handler.OnPointerDown(pointer.Position));
+                _pressTaker = OfferPress(pointer.Position);
             }
             else if (_pressTaker is { } taker)
             {
                 _pressTaker = null;
-                Guard(taker, () =>
-                {
-                    taker.OnPointerUp(pointer.Position);
-                    return true;
-                });
+                Release(taker, pointer.Position);
             }
         }
-        foreach (var key in NavigationKeys)
+        // Indexed, and the offers made in methods of their own: a lambda capturing the loop's key would be
+        // allocated for every key on every frame, pressed or not.
+        for (var i = 0; i < _navigationKeys.Length; i++)
         {
-            if (_input.WasKeyPressed(key))
+            if (_input.WasKeyPressed(_navigationKeys[i]))
             {
-                Offer(handler => handler.OnKey(key));
+                OfferKey(_navigationKeys[i]);
             }
         }
         if (_input.WasKeyPressed(Key.Escape))
@@ -78,6 +83,17 @@ public sealed class InputRouter
             Offer(static handler => handler.OnBack());
         }
     }
+
+    private IInputHandler? OfferPress(Vector2 position) => Offer(handler => handler.OnPointerDown(position));
+
+    private static void Release(IInputHandler taker, Vector2 position) =>
+        Guard(taker, () =>
+        {
+            taker.OnPointerUp(position);
+            return true;
+        });
+
+    private void OfferKey(Key key) => Offer(handler => handler.OnKey(key));
 
     private IInputHandler? Offer(Func<IInputHandler, bool> take)
     {

@@ -72,7 +72,7 @@ public sealed class LevelAutoplay
                 outcome = LevelOutcome.Won;
                 break;
             }
-            if (world.FindObjectsOfType<UnlockMechanicView>().FirstOrDefault() is { IsHidden: false } introduction)
+            if (OpenView<UnlockMechanicView>() is { IsHidden: false } introduction)
             {
                 if (introduction.ContinueButton.IsInteractable)
                 {
@@ -84,7 +84,7 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false } complete)
+            if (OpenView<LevelCompleteView>() is { IsHidden: false } complete)
             {
                 if (complete.NextButton.IsInteractable)
                 {
@@ -96,7 +96,7 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (world.FindObjectsOfType<OutOfSlotsView>().FirstOrDefault() is { IsHidden: false } stuck)
+            if (OpenView<OutOfSlotsView>() is { IsHidden: false } stuck)
             {
                 if (!stuck.CloseButton.IsInteractable)
                 {
@@ -114,7 +114,7 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (world.FindObjectsOfType<LevelFailView>().FirstOrDefault() is { IsHidden: false } failed)
+            if (OpenView<LevelFailView>() is { IsHidden: false } failed)
             {
                 if (failed.RestartButton.IsInteractable)
                 {
@@ -127,7 +127,7 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (world.FindObjectsOfType<UnlockBoosterView>().FirstOrDefault() is { IsHidden: false } unlock)
+            if (OpenView<UnlockBoosterView>() is { IsHidden: false } unlock)
             {
                 if (BoosterPicks.UnlockStep(unlock) is { } step)
                 {
@@ -139,7 +139,7 @@ public sealed class LevelAutoplay
                 }
                 continue;
             }
-            if (world.FindObjectsOfType<RefillLivesView>().FirstOrDefault() is { IsHidden: false } refill)
+            if (OpenView<RefillLivesView>() is { IsHidden: false } refill)
             {
                 if (refill.CloseButton.IsInteractable)
                 {
@@ -182,7 +182,7 @@ public sealed class LevelAutoplay
                 _loop = world.FindObjectsOfType<GameLoop>()
                     .FirstOrDefault(l => l is { LevelConfig: not null, IsDestroyed: false } && l.LevelConfig != _wonLevel);
                 // The won level's screen waits for Next before the menu comes.
-                if (world.FindObjectsOfType<LevelCompleteView>().FirstOrDefault() is { IsHidden: false, NextButton.IsInteractable: true } complete
+                if (OpenView<LevelCompleteView>() is { IsHidden: false, NextButton.IsInteractable: true } complete
                     && complete.NextButton.GetComponent<RectTransform>()?.ScreenCenter is { } next
                     && ++sincePlay > FRAMES_BETWEEN_TAPS)
                 {
@@ -203,6 +203,21 @@ public sealed class LevelAutoplay
         {
             throw new InvalidOperationException("The game scene started no level; the log says why.");
         }
+    }
+
+    // Open views take input, so the router's few handlers hold them: looking there costs nothing per frame, where a
+    // search of the scene would walk every object of the board.
+    private T? OpenView<T>()
+        where T : UIView
+    {
+        foreach (var handler in _host.World.InputRouter.Handlers)
+        {
+            if (handler is T { IsDestroyed: false, GameObject.ActiveInHierarchy: true } view)
+            {
+                return view;
+            }
+        }
+        return null;
     }
 
     /// <summary>

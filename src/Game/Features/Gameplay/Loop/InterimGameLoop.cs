@@ -230,7 +230,20 @@ public sealed class InterimGameLoop : Component, IGameLoop
 
     public void OpenUnlockBoosterView(IBoosterButton booster, Action callback) => callback();
 
-    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback) => callback();
+    /// <summary>The introduction of a mechanic; when it cannot be shown the level goes on as if it had been seen.</summary>
+    public void OpenUnlockMechanicView(MechanicInfo mechanic, Action callback)
+    {
+        var opened = false;
+        TryOpen(UnlockMechanicView.VIEW_NAME, () =>
+        {
+            UnlockMechanicView.Create(World, this, mechanic, callback);
+            opened = true;
+        });
+        if (!opened)
+        {
+            callback();
+        }
+    }
 
     // Without the offer view the extra spot is bought at once, when the coins pay for it.
     public void OpenExtraSlotsView(IConveyorBelt conveyorBelt)

@@ -65,6 +65,9 @@ public sealed class SandSimulation : Component
     private int _levelSuctionWidth;
     private int _levelSuctionHeight;
     private int _maxSandHeight;
+
+    // No grain lies above this row. Grains only move down or leave, so it only falls, found again at each pass.
+    private int _highestGrainRow;
     private Texture2D? _texture;
 
     private const int BITS_PER_WORD = 64;
@@ -198,7 +201,8 @@ public sealed class SandSimulation : Component
     /// <summary>One pass of the automaton: rows from the bottom up, then the settle step.</summary>
     public void Simulate()
     {
-        var lastRow = Math.Min(_maxSandHeight + 1, _height - 1);
+        // Rows above the highest grain hold nothing to move, so they are not visited.
+        var lastRow = Math.Min(Math.Min(_maxSandHeight + 1, _height - 1), HighestGrainRow());
         for (var y = 1; y <= lastRow; y++)
         {
             SimulateRow(y);
@@ -228,6 +232,7 @@ public sealed class SandSimulation : Component
         {
             _maxSandHeight = y2;
         }
+        _highestGrainRow = Math.Max(_highestGrainRow, y2);
         return true;
     }
 
@@ -343,6 +348,7 @@ public sealed class SandSimulation : Component
         }
         Array.Clear(_colorCounts);
         _maxSandHeight = 0;
+        _highestGrainRow = 0;
         if (_texture is null || _texture.Width != width || _texture.Height != height)
         {
             _texture = new Texture2D(width, height, "Sand");
@@ -390,6 +396,7 @@ public sealed class SandSimulation : Component
                 _maxSandHeight = Math.Max(_maxSandHeight, y);
             }
         }
+        _highestGrainRow = _maxSandHeight;
     }
 
     private void SimulateRow(int y)
@@ -547,7 +554,8 @@ public sealed class SandSimulation : Component
     /// <summary>Drops every grain of the upper half of the sand that has an empty cell straight below it.</summary>
     private void Settle()
     {
-        for (var y = Math.Max(1, _maxSandHeight / 2); y < _maxSandHeight; y++)
+        var lastRow = Math.Min(_maxSandHeight - 1, _highestGrainRow);
+        for (var y = Math.Max(1, _maxSandHeight / 2); y <= lastRow; y++)
         {
             var row = y * _wordsPerRow;
             var belowRow = row - _wordsPerRow;
@@ -583,6 +591,28 @@ public sealed class SandSimulation : Component
         _occupancy[OccupancyWord(x, y)] &= ~Bit(x);
         _pixels[i] = BackgroundColor;
         _colorTypes[i] = ColorType.None;
+    }
+
+    private int HighestGrainRow()
+    {
+        while (_highestGrainRow > 0 && IsRowEmpty(_highestGrainRow))
+        {
+            _highestGrainRow--;
+        }
+        return _highestGrainRow;
+    }
+
+    private bool IsRowEmpty(int y)
+    {
+        var row = y * _wordsPerRow;
+        for (var k = 0; k < _wordsPerRow; k++)
+        {
+            if (_occupancy[row + k] != 0)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private bool IsOccupied(int x, int y) => (_occupancy[OccupancyWord(x, y)] & Bit(x)) != 0;

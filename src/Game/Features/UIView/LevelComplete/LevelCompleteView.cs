@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 using Gameplay;
+using Mechanics;
 using Monetization;
 using Sounds;
 
@@ -37,6 +38,9 @@ public sealed class LevelCompleteView : UIView
 
     public Transform Crown { get; private set; } = null!;
 
+    /// <summary>Progress towards the next mechanic, and its reveal when the next level brings it.</summary>
+    public MechanicProgressBar MechanicProgress { get; private set; } = null!;
+
     /// <summary>
     /// Opens the win screen for <paramref name="level"/>, the level just won. Without a
     /// <paramref name="config"/> (no economy in this world) Next goes on without paying.
@@ -57,6 +61,7 @@ public sealed class LevelCompleteView : UIView
         }
         view.LevelText.Value = string.Format(LEVEL_LABEL, level);
         view.Celebrate();
+        view.MechanicProgress.Show(world.Services.Find<MechanicLevelConfig>(), level);
         return view;
     }
 
@@ -68,6 +73,8 @@ public sealed class LevelCompleteView : UIView
         LevelText = widgets.Get<Text>("LevelText");
         CoinRewardAmount = widgets.Get<Text>("CoinRewardAmount");
         Crown = widgets.Object("Crown").Transform;
+        MechanicProgress = GameObject.AddComponent<MechanicProgressBar>();
+        MechanicProgress.Bind(widgets);
         GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
         NextButton.Clicked += Next;
     }
