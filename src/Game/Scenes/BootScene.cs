@@ -55,7 +55,8 @@ public static class BootScene
         loading.SdkProgress = 1f;
         services.Register(new SceneLoader(world, loading));
         var game = services.Register(new GameState(
-            variables.Get<DBInt>(GameVariables.LEVEL), variables.Get<DBBool>(GameVariables.IS_LEVEL_COMPLETE)));
+            variables.Get<DBInt>(GameVariables.LEVEL), variables.Get<DBBool>(GameVariables.IS_LEVEL_COMPLETE),
+            variables.Get<DBInt>(GameVariables.LEVELS_PLAYED_NOTICE_ROUND)));
         services.Register<IGameLoop>(game);
         var menu = services.Register(new MainMenuState { GameState = game });
         game.MainMenuState = menu;

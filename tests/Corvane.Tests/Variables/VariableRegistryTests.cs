@@ -39,6 +39,7 @@ public sealed class VariableRegistryTests
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterStartTime").GetValue());
         Assert.Equal(0L, registry.Get<DBLong>("InfiniteLivesBoosterExpireTime").GetValue());
         Assert.False(registry.Get<DBBool>("IsLevelComplete").GetValue());
+        Assert.Equal(0, registry.Get<DBInt>("LevelsPlayedNoticeRound").GetValue());
         foreach (var booster in new[] { "Clear", "Magnet", "Shuffle" })
         {
             Assert.Equal("", registry.Get<DBString>($"{booster}BoosterSaveInfoJson").GetValue());
@@ -51,7 +52,7 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
         Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
         Assert.False(registry.Get<Bool>("SkipAds").GetValue());
-        Assert.Equal(31, registry.Names.Count());
+        Assert.Equal(32, registry.Names.Count());
     }
 
     [Fact]

@@ -205,6 +205,57 @@ public sealed class GameStateTests
     }
 
     [Fact]
+    public void WinningTheLastLevelLeadsToANoticeNamingTheLevelPlayGoesOnFromShownOnce()
+    {
+        var game = new GameFlowFixture(120);
+        Assert.True(game.Host.RunUntil(game.IsInMainMenu, GameFlowFixture.MAX_FRAMES));
+        game.World.Services.Get<MainMenuState>().Play();
+        game.RunUntilPlaying();
+        game.Host.RunFrames(10);
+        Assert.Empty(game.World.FindObjectsOfType<LevelsPlayedView>());
+
+        game.State.Complete(1);
+        Assert.True(game.Host.RunUntil(() => game.State.CurrentView is LevelCompleteView, GameFlowFixture.MAX_FRAMES));
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(((LevelCompleteView)game.State.CurrentView!).NextButton);
+        Assert.True(game.Host.RunUntil(game.IsInMainMenu, GameFlowFixture.MAX_FRAMES));
+        game.World.Services.Get<MainMenuState>().Play();
+        var belt = game.RunUntilPlaying().ConveyorBelt;
+
+        var notice = Assert.IsType<LevelsPlayedView>(game.State.CurrentView);
+        Assert.Equal(121, game.Level.GetValue());
+        Assert.Equal("120", notice.LevelCountText.Value);
+        Assert.Equal("Replaying from level 1, \"Sunny Day\"", notice.ReplayText.Value);
+        Assert.True(belt.IsStopped);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(notice.PlayButton);
+        Assert.Null(game.State.CurrentView);
+        Assert.False(belt.IsStopped);
+
+        game.State.LevelRestart();
+        Assert.True(game.Host.RunUntil(() => game.Starts == 3, GameFlowFixture.MAX_FRAMES));
+        game.Host.RunFrames(10);
+        Assert.Empty(game.World.FindObjectsOfType<LevelsPlayedView>());
+    }
+
+    [Fact]
+    public void AHardLevelsBannerFollowsTheNoticeOnceItIsRead()
+    {
+        var game = new GameFlowFixture(150);
+        Assert.True(game.Host.RunUntil(game.IsInMainMenu, GameFlowFixture.MAX_FRAMES));
+        game.World.Services.Get<MainMenuState>().Play();
+        game.RunUntilPlaying();
+
+        var notice = Assert.IsType<LevelsPlayedView>(game.State.CurrentView);
+        Assert.Equal("Replaying from level 30, \"Ice Cream\"", notice.ReplayText.Value);
+        Assert.Empty(game.World.FindObjectsOfType<LevelDifficultyView>());
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        game.Press(notice.PlayButton);
+
+        Assert.IsType<LevelDifficultyView>(game.State.CurrentView);
+    }
+
+    [Fact]
     public void AutoplayGoesFromTheWonFifthLevelThroughTheMenusPlayIntoTheSixth()
     {
         var game = new GameFlowFixture(5);

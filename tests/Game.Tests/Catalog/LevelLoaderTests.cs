@@ -40,7 +40,7 @@ public sealed class LevelLoaderTests : IDisposable
         levels[1].commonData.name = "Moon";
         var loader = new LevelLoader(levels, () => levelNumber);
 
-        Assert.Equal(notice, loader.WrapNotice(levelNumber));
+        Assert.Equal(notice, loader.WrapOf(levelNumber)?.Notice);
     }
 
     [Fact]

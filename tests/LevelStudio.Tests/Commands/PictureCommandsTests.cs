@@ -1,4 +1,6 @@
+using Catalog;
 using Engine.Content;
+using Engine.Core;
 
 namespace LevelStudio.Tests.Commands;
 
@@ -76,6 +78,41 @@ public sealed class PictureCommandsTests : IDisposable
         Assert.Equal(0, validate.Status);
         Assert.Contains("\"name\": \"Field\"", File.ReadAllText(_studio.Level("051")), StringComparison.Ordinal);
         Assert.Contains("\"levelDifficulty\": \"Hard\"", File.ReadAllText(_studio.Level("051")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APlannedFirstTimeHandIsWrittenAndKeptWhenThePlanIsMadeAgain()
+    {
+        Recipe("050", "title Flag\nbackground gradient:Blue,White,Blue\ncircle 64 64 20 Golden\n");
+        Recipe("051", "title Field\nbackground LightBlue\nrect 0 80 128 48 Green\ncircle 30 30 14 Yellow\n");
+        Assert.Equal(0, _studio.Run("picture", _studio.Folder).Status);
+        var plan = Path.Combine(_studio.Folder, "levels.plan");
+        File.WriteAllText(plan, "050 gentle 1 tutorial=1,2\n051 gentle 2\n");
+
+        Assert.Equal(0, _studio.Run("generate", "--plan", plan).Status);
+        var first = File.ReadAllText(_studio.Level("050"));
+        Assert.Equal(0, _studio.Run("generate", "--plan", plan).Status);
+
+        var level = LevelFile.Load(_studio.Level("050"));
+        Assert.Equal((true, true, new Vector2Int(1, 2)),
+            (level.additionalData!.HasTutorial, level.additionalData.IsGridPosition, level.additionalData.TutorialPosition));
+        Assert.Null(LevelFile.Load(_studio.Level("051")).additionalData);
+        Assert.Equal(first, File.ReadAllText(_studio.Level("050")));
+    }
+
+    [Fact]
+    public void AFirstTimeHandOffTheBoardIsRefusedAndNothingIsWritten()
+    {
+        Recipe("050", "title Flag\nbackground gradient:Blue,White,Blue\ncircle 64 64 20 Golden\n");
+        Assert.Equal(0, _studio.Run("picture", _studio.Folder).Status);
+        var plan = Path.Combine(_studio.Folder, "levels.plan");
+        File.WriteAllText(plan, "050 gentle 1 tutorial=40,2\n");
+
+        var (status, _, error) = _studio.Run("generate", "--plan", plan);
+
+        Assert.Equal(1, status);
+        Assert.Contains("050: the first-time hand's cell 40,2 is off the ", error, StringComparison.Ordinal);
+        Assert.False(File.Exists(_studio.Level("050")));
     }
 
     [Fact]

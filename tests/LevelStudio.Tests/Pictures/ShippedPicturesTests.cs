@@ -36,4 +36,17 @@ public sealed class ShippedPicturesTests
         Assert.Equal(levels, plan.Select(entry => entry.Name));
         Assert.All(plan, entry => Assert.Equal(entry.Profile.Label, LevelFile.Load(Path.Combine(_levels, entry.Name + LevelFile.EXTENSION)).levelDifficulty));
     }
+
+    [Fact]
+    public void EveryLevelsFirstTimeHandIsTheOneItsPlanLineGives()
+    {
+        var plan = Plan();
+
+        Assert.Equal(8, plan.Count(entry => entry.TutorialCell is not null));
+        Assert.All(plan, entry =>
+        {
+            var hand = LevelFile.Load(Path.Combine(_levels, entry.Name + LevelFile.EXTENSION)).additionalData;
+            Assert.Equal(entry.TutorialCell, hand is { HasTutorial: true } ? hand.TutorialPosition : null);
+        });
+    }
 }

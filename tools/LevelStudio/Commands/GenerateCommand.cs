@@ -1,6 +1,7 @@
 using System.Globalization;
 using Catalog;
 using Engine.Content;
+using Engine.Core;
 using LevelStudio.Generation;
 using LevelStudio.Pictures;
 
@@ -58,12 +59,13 @@ internal sealed class GenerateCommand : IStudioCommand
         var status = 0;
         foreach (var entry in plan)
         {
-            status = Math.Max(status, Generate(folder, entry.Name, entry.Profile, entry.Seed, studio, entry.Mechanics));
+            status = Math.Max(status, Generate(folder, entry.Name, entry.Profile, entry.Seed, studio, entry.Mechanics, entry.TutorialCell));
         }
         return status;
     }
 
-    private static int Generate(string folder, string name, DifficultyProfile profile, int seed, Studio studio, PlannedMechanics? mechanics = null)
+    private static int Generate(
+        string folder, string name, DifficultyProfile profile, int seed, Studio studio, PlannedMechanics? mechanics = null, Vector2Int? tutorialCell = null)
     {
         var colors = studio.Colors;
         var picturePath = Path.Combine(folder, name + ".png");
@@ -78,6 +80,15 @@ internal sealed class GenerateCommand : IStudioCommand
             }
             var title = File.Exists(recipePath) ? PictureRecipeParser.Load(recipePath).Title : "";
             var level = LevelGenerator.Generate(name, picture, title, profile, seed, colors, mechanics);
+            if (tutorialCell is { } cell)
+            {
+                if (cell.X >= level.GridSize.X || cell.Y >= level.GridSize.Y)
+                {
+                    studio.Error.WriteLine($"{name}: the first-time hand's cell {cell.X},{cell.Y} is off the {level.GridSize.X} x {level.GridSize.Y} board; nothing is written");
+                    return 1;
+                }
+                level.additionalData = new LevelAdditionalData { HasTutorial = true, IsGridPosition = true, TutorialPosition = cell };
+            }
             var buckets = level.BucketCapacities;
             studio.Out.WriteLine(
                 $"{name}: {profile.Name} seed {seed}, {level.GridSize.X} x {level.GridSize.Y} board, {buckets.Count} buckets of {buckets.Min(b => b.Capacity)} to {buckets.Max(b => b.Capacity)} grains, "

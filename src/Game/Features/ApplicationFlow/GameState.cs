@@ -44,16 +44,20 @@ public sealed class GameState : GameStateBase, IGameLoop
 
     private const string LOG_AREA = "Loop";
 
+    // The last time through the level list that the player was told of having played every level.
+    private readonly DBInt _levelsPlayedNoticeRound;
+
     private GameLoop? _gameLoop;
     private UIView? _currentView;
     private bool _isLevelFailed;
     private bool _isStoreOpen;
     private ScheduledCall? _hudCall;
 
-    public GameState(DBInt level, DBBool isLevelComplete)
+    public GameState(DBInt level, DBBool isLevelComplete, DBInt levelsPlayedNoticeRound)
     {
         Level = level;
         IsLevelComplete = isLevelComplete;
+        _levelsPlayedNoticeRound = levelsPlayedNoticeRound;
     }
 
     /// <summary>The number of the level being played, counting from 1.</summary>
@@ -102,7 +106,7 @@ public sealed class GameState : GameStateBase, IGameLoop
             }
             if (_gameLoop is { IsDestroyed: false, LevelConfig: not null })
             {
-                delay += OpenDifficultyBanner();
+                delay += OpenLevelStartBanners();
                 var loop = _gameLoop;
                 _hudCall = World.Scheduler.Delay(delay, () =>
                 {
@@ -429,6 +433,48 @@ public sealed class GameState : GameStateBase, IGameLoop
     }
 
     private void OpenLevelFailView() => TryOpen(LevelFailView.VIEW_NAME, () => LevelFailView.Create(World, this, IsMainMenuUnlocked));
+
+    // Past the last level its notice comes first and a hard level's banner follows once the player has read it;
+    // returns the seconds a banner shown now adds to the display's delay.
+    private float OpenLevelStartBanners()
+    {
+        var noticeOpened = TryOpenLevelsPlayedNotice(() =>
+        {
+            if (_gameLoop is { IsDestroyed: false })
+            {
+                OpenDifficultyBanner();
+            }
+        });
+        return noticeOpened ? 0f : OpenDifficultyBanner();
+    }
+
+    // Once in each time through the list past its end, the first level start says that every level is played and
+    // names the level play goes on from. Returns whether the notice opened; <paramref name="played"/> runs once
+    // the player has read it.
+    private bool TryOpenLevelsPlayedNotice(Action played)
+    {
+        if (World.Services.Find<LevelLoader>()?.WrapOf(Level.GetValue()) is not { } wrap
+            || wrap.Round <= _levelsPlayedNoticeRound.GetValue())
+        {
+            return false;
+        }
+        Log.Info(wrap.Notice, LOG_AREA);
+        try
+        {
+            LevelsPlayedView.Create(World, this, wrap, () =>
+            {
+                _levelsPlayedNoticeRound.SetValue(wrap.Round);
+                played();
+            });
+            return true;
+        }
+        catch (ContentException e)
+        {
+            Log.Error($"The {LevelsPlayedView.VIEW_NAME} cannot be opened: {e.Message}", LOG_AREA);
+            _levelsPlayedNoticeRound.SetValue(wrap.Round);
+            return false;
+        }
+    }
 
     // The banner before a hard level; returns the seconds it adds to the display's delay.
     private float OpenDifficultyBanner()

@@ -17,6 +17,9 @@ public static class GameVariables
     /// <summary>Set when a level is won; the main menu celebrates it.</summary>
     public const string IS_LEVEL_COMPLETE = "IsLevelComplete";
 
+    /// <summary>How many times through the whole level list the player has been told of having played it.</summary>
+    public const string LEVELS_PLAYED_NOTICE_ROUND = "LevelsPlayedNoticeRound";
+
     /// <summary>The player's music, sound effects and vibration switches.</summary>
     public const string MUSIC_ENABLED = "MusicEnabled";
     public const string SOUND_ENABLED = "SoundEnabled";

@@ -121,7 +121,7 @@ public sealed class LevelLoader
     /// Past the last level the list starts again; this names the level a number past the end plays, or is null
     /// for a number inside the list.
     /// </summary>
-    public string? WrapNotice(int level)
+    public LevelListWrap? WrapOf(int level)
     {
         if (level <= _places.Count)
         {
@@ -129,7 +129,7 @@ public sealed class LevelLoader
         }
         var config = GetLevelConfig(level);
         var number = _places.FindIndex(place => place.Level == config) + 1;
-        return $"Every one of the {_places.Count} levels is played: level {level} goes on with level {number}, \"{config.commonData.name}\", again";
+        return new LevelListWrap(_places.Count, level, number, config.commonData.name);
     }
 
     /// <summary>Prepares every level's colour data: picture colours, indices, bucket colours and counts.</summary>

@@ -97,9 +97,9 @@ public sealed class InterimGameLoop : Component, IGameLoop
     public void LevelStarted(bool isResume)
     {
         Log.Info($"Level {Level} started", LOG_AREA);
-        if (LevelLoader.WrapNotice(Level.GetValue()) is { } notice)
+        if (LevelLoader.WrapOf(Level.GetValue()) is { } wrap)
         {
-            Log.Info(notice, LOG_AREA);
+            Log.Info(wrap.Notice, LOG_AREA);
         }
         // No view shows the run's coins and lives yet, so the bar keeps them in sight while a level is played.
         GlobalView.UpdateGlobalView(Meta is null ? GlobalViewState.None : GlobalViewState.CoinsAndLives);
