@@ -50,7 +50,7 @@ public sealed class HighContrastTests
     }
 
     [Fact]
-    public void TheSwitchRepaintsTheLevelsBucketsAndSandAtOnceAndBackToTheAuthoredLooks()
+    public void TheSwitchRepaintsTheLevelsBucketsSandAndTilesAtOnceAndBackToTheAuthoredLooks()
     {
         var world = new World(11);
         var switches = world.Services.Register(OptionSwitches.AllOn());
@@ -62,6 +62,9 @@ public sealed class HighContrastTests
         var sand = world.FindObjectsOfType<SandSimulation>().Single();
         var bucket = FirstPlainBucket(world);
         var authoredBody = bucket.MeshRenderer.Material.Color;
+        var tile = bucket.GridCell!.MeshRenderer!.Material;
+        var authoredTile = tile.Color;
+        var theme = world.Content.LoadJson<BoardTheme>(BoardTheme.CONTENT_NAME);
         var picture = world.Services.Get<ColorAnalyzer>().ColorConfig.GetInfoForColorType(bucket.ColorType)!.Color;
         Assert.All(Grains(sand, bucket.ColorType), grain => Assert.True(Near(grain, picture)));
 
@@ -69,11 +72,13 @@ public sealed class HighContrastTests
         host.RunFrames(2);
         var contrast = palette.For(bucket.ColorType)!.Value;
         Assert.Equal(contrast.ToColor(), bucket.MeshRenderer.Material.Color);
+        Assert.Contains(tile.Color, new[] { theme.HighContrastTileColor, theme.HighContrastTileAltColor });
         Assert.All(Grains(sand, bucket.ColorType), grain => Assert.True(Near(grain, contrast), $"{grain} far from {contrast}"));
 
         switches.HighContrast.SetValue(false);
         host.RunFrames(2);
         Assert.Equal(authoredBody, bucket.MeshRenderer.Material.Color);
+        Assert.Equal(authoredTile, tile.Color);
         Assert.All(Grains(sand, bucket.ColorType), grain => Assert.True(Near(grain, picture), $"{grain} far from {picture}"));
     }
 

@@ -22,6 +22,8 @@ public sealed class BoardPrefabs
     private readonly WallRuleSet _wallRuleSet;
     private readonly Color _tileColor;
     private readonly Color _tileAltColor;
+    private readonly Color _highContrastTileColor;
+    private readonly Color _highContrastTileAltColor;
     private readonly Color _wallColor;
     private readonly Color _wallTopColor;
     private readonly Color _backgroundWallColor;
@@ -33,6 +35,8 @@ public sealed class BoardPrefabs
         BucketPrefab = bucketPrefab;
         _tileColor = theme.TileColor;
         _tileAltColor = theme.TileAltColor;
+        _highContrastTileColor = theme.HighContrastTileColor;
+        _highContrastTileAltColor = theme.HighContrastTileAltColor;
         _wallColor = theme.WallColor;
         _wallTopColor = theme.WallTopColor;
         _backgroundWallColor = theme.BackgroundWallColor;
@@ -49,7 +53,9 @@ public sealed class BoardPrefabs
         var cell = cellObject.AddComponent<GridCell>();
         var tile = world.CreateObject("Tile", cellObject.Transform).AddComponent<MeshRenderer>();
         tile.SetPrimitive(PrimitiveType.Cube);
-        tile.Material = new Material((index.X + index.Y) % 2 == 0 ? _tileColor : _tileAltColor, "Tile");
+        var isEven = (index.X + index.Y) % 2 == 0;
+        tile.Material = new Material(isEven ? _tileColor : _tileAltColor, "Tile");
+        cell.HighContrastColor = isEven ? _highContrastTileColor : _highContrastTileAltColor;
         tile.Transform.LocalPosition = new Vector3(0f, -TILE_THICKNESS * 0.5f, 0f);
         tile.Transform.LocalScale = new Vector3(TILE_SIZE, TILE_THICKNESS, TILE_SIZE);
         cell.MeshRenderer = tile;

@@ -13,6 +13,11 @@ public sealed class BoardTheme
     /// <summary>Tile colour of the other cells, so the board reads as a checker.</summary>
     public required Color TileAltColor { get; init; }
 
+    /// <summary>The tile colours while high contrast is on: a mid slate, so white and black buckets both stand out.</summary>
+    public required Color HighContrastTileColor { get; init; }
+
+    public required Color HighContrastTileAltColor { get; init; }
+
     public required Color WallColor { get; init; }
 
     /// <summary>The lighter top of a wall block.</summary>

@@ -16,6 +16,7 @@ public sealed class GridCell : Component
     private IGrid? _listener;
     private GridElement? _gridElement;
     private Color _color = Color.White;
+    private Color _authoredColor = Color.White;
 
     [Resolved]
     private IHapticsSystem HapticsSystem { get; set; } = null!;
@@ -25,6 +26,9 @@ public sealed class GridCell : Component
 
     /// <summary>The cell's tile.</summary>
     public MeshRenderer? MeshRenderer { get; set; }
+
+    /// <summary>The tile's colour while high contrast is on.</summary>
+    public Color HighContrastColor { get; set; } = Color.White;
 
     public Vector2Int Index => _index;
 
@@ -57,7 +61,18 @@ public sealed class GridCell : Component
         _listener = listener;
         _index = index;
         _cellData = cellData;
-        _color = MeshRenderer?.Material.Color ?? Color.White;
+        _color = _authoredColor = MeshRenderer?.Material.Color ?? Color.White;
+    }
+
+    /// <summary>Gives the tile its high-contrast colour or its authored one; a refused tap's flash fades back to it.</summary>
+    public void SetHighContrast(bool on)
+    {
+        _color = on ? HighContrastColor : _authoredColor;
+        if (MeshRenderer is { } tile)
+        {
+            World.Tweens.Kill(this, nameof(Flash));
+            tile.Material.Color = _color;
+        }
     }
 
     public bool HasPath() => _listener?.HasPath(_index) ?? false;

@@ -6,7 +6,7 @@ namespace Gameplay;
 
 /// <summary>
 /// Follows the player's high-contrast switch: while it is on, the level's buckets and sand take the high-contrast
-/// palette's colours; turned off, they go back to the authored looks and the picture's colours. The switch is read
+/// palette's colours and the tiles darken so light buckets stand out; turned off, they go back to the authored looks and the picture's colours. The switch is read
 /// every frame, so flipping it in the pause menu shows at once. The palette outlives the scene, so its looks are
 /// given back when the scene goes, and the next scene starts from the authored ones.
 /// </summary>
@@ -54,6 +54,10 @@ public sealed class HighContrastMode : Component
         foreach (var bucket in World.FindObjectsOfType<Bucket>())
         {
             bucket.RefreshColors();
+        }
+        foreach (var cell in World.FindObjectsOfType<GridCell>())
+        {
+            cell.SetHighContrast(on);
         }
     }
 
