@@ -24,6 +24,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
     public const float PUNCH_STRENGTH = 0.2f;
     public const float PUNCH_DURATION = 0.2f;
     public const float PARTICLES_DURATION = 1f;
+    public const float LOCKED_COUNTER_ALPHA = 0.45f;
 
     private const string POPUP_TWEEN = "popup";
     private const string PRESS_TWEEN = "press";
@@ -80,6 +81,9 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
 
     public GameObject CounterObject { get; private set; } = null!;
 
+    /// <summary>Dims the stock and the plus while the booster is locked, so they do not read as an offer.</summary>
+    public CanvasGroup CounterGroup { get; private set; } = null!;
+
     public Transform LockLevelPopup { get; private set; } = null!;
 
     public GameObject CollectionParticles { get; private set; } = null!;
@@ -107,6 +111,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         UnlockedBoosterState = widgets.Object(name + "Unlocked");
         LockedBoosterState = widgets.Object(name + "Locked");
         CounterObject = widgets.Object(name + "Counter");
+        CounterGroup = widgets.Get<CanvasGroup>(name + "Counter");
         CounterBadge = widgets.Object(name + "CountBadge");
         CounterText = widgets.Get<Text>(name + "CountText");
         PlusIconObject = widgets.Object(name + "Plus");
@@ -179,6 +184,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         FreeBoosterText.SetActive(true);
         UnlockedBoosterState.SetActive(true);
         CounterObject.SetActive(false);
+        CounterGroup.Alpha = 1f;
         LockedBoosterState.SetActive(false);
     }
 
@@ -199,6 +205,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         LockedBoosterState.SetActive(!unlocked);
         FreeBoosterText.SetActive(unlocked && Booster.HasFreeUse);
         CounterObject.SetActive(!Booster.HasFreeUse);
+        CounterGroup.Alpha = unlocked ? 1f : LOCKED_COUNTER_ALPHA;
     }
 
     /// <summary>Shows or hides the unlock level over the button; a shown popup hides itself after <see cref="LOCK_LEVEL_POPUP_DURATION"/>.</summary>
