@@ -25,10 +25,14 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
     public const float PUNCH_DURATION = 0.2f;
     public const float PARTICLES_DURATION = 1f;
     public const float LOCKED_COUNTER_ALPHA = 0.45f;
+    public const float HINT_DURATION = 1.6f;
+    public const float REFUSAL_SHAKE_DURATION = 0.35f;
+    public const float REFUSAL_SHAKE_STRENGTH = 12f;
 
     private const string POPUP_TWEEN = "popup";
     private const string PRESS_TWEEN = "press";
     private const string PUNCH_TWEEN = "punch";
+    private const string REFUSAL_TWEEN = "refusal";
 
     private bool _isLevelPopupActive;
     private bool _isClickAttached;
@@ -86,6 +90,14 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
 
     public Transform LockLevelPopup { get; private set; } = null!;
 
+    /// <summary>The row's line that says why a pressed booster cannot be used now; the three buttons share it.</summary>
+    public GameObject UnavailableHint { get; private set; } = null!;
+
+    public Text UnavailableHintText { get; private set; } = null!;
+
+    /// <summary>Why the booster cannot be used at this moment; read when <see cref="CanActivate"/> is false.</summary>
+    public virtual string UnavailableReason => string.Empty;
+
     public GameObject CollectionParticles { get; private set; } = null!;
 
     public bool IsLevelPopupActive => _isLevelPopupActive;
@@ -119,6 +131,8 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         LockLevelPopup = widgets.Object(name + "LockPopup").Transform;
         LockLevelText = widgets.Get<Text>(name + "LockLevelText");
         CollectionParticles = widgets.Object(name + "Particles");
+        UnavailableHint = widgets.Object("BoosterHint");
+        UnavailableHintText = widgets.Get<Text>("BoosterHintText");
         HidePopupAtOnce();
         if (IsActiveAndEnabled)
         {
@@ -275,6 +289,33 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
             ActivateBooster();
             SetupBoosterButton();
         }
+        else
+        {
+            ShowUnavailable();
+        }
+    }
+
+    /// <summary>A press that cannot arm the booster shakes the button and says why, for a moment.</summary>
+    public void ShowUnavailable()
+    {
+        var button = RectTransform.Transform;
+        World.Tweens.Kill(this, REFUSAL_TWEEN);
+        var rest = button.LocalPosition;
+        button.ShakePosition(REFUSAL_SHAKE_DURATION, new Vector3(REFUSAL_SHAKE_STRENGTH, 0f, 0f), vibrato: 20)
+            .OnKill(() => button.LocalPosition = rest)
+            .SetRealTime()
+            .OwnedBy(this, REFUSAL_TWEEN);
+        UnavailableHintText.Value = UnavailableReason;
+        UnavailableHint.SetActive(true);
+        var shown = UnavailableReason;
+        World.Scheduler.Delay(HINT_DURATION, () =>
+        {
+            // Another button may have taken the line meanwhile.
+            if (UnavailableHintText.Value == shown)
+            {
+                UnavailableHint.SetActive(false);
+            }
+        }, realTime: true, owner: this);
     }
 
     protected override void OnEnable()
@@ -294,6 +335,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         }
         World.Tweens.Kill(this, PRESS_TWEEN);
         World.Tweens.Kill(this, POPUP_TWEEN);
+        World.Tweens.Kill(this, REFUSAL_TWEEN);
     }
 
     /// <summary>
