@@ -21,7 +21,7 @@ public sealed class CoinCounter : Component
     private const string JUMP_TWEEN = "jump";
     private const string SWITCH_TWEEN = "switch";
 
-    private static readonly Vector2 _size = new(300f, 88f);
+    private static readonly Vector2 _size = new(280f, 88f);
 
     private Coin _coin = null!;
     private CoinCounterProductionConfig _animationConfig = null!;
@@ -67,9 +67,9 @@ public sealed class CoinCounter : Component
         counter.CoinIcon = EconomyWidgets.Coin(world, container.Transform, 80f);
         // The coin sits inside the pill's left end, clear of the bar's title beside it; the amount is centred in
         // the gap between the coin and the plus so four digits keep clear of both.
-        counter.CoinIcon.AnchoredPosition = new Vector2(-_size.X / 2f + 48f, 0f);
-        counter.AmountText = EconomyWidgets.Label(world, "AmountText", container.Transform, "", 44f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(12f, 0f));
-        counter.PlusIcon = EconomyWidgets.PlusBadge(world, container.Transform, 52f, new Vector2(_size.X / 2f - 34f, 0f));
+        counter.CoinIcon.AnchoredPosition = new Vector2(-_size.X / 2f + 46f, 0f);
+        counter.AmountText = EconomyWidgets.Label(world, "AmountText", container.Transform, "", 44f, EconomyWidgets.LabelWhite, new Vector2(140f, _size.Y), new Vector2(12f, 0f));
+        counter.PlusIcon = EconomyWidgets.PlusBadge(world, container.Transform, 52f, new Vector2(_size.X / 2f - 32f, 0f));
         counter.CoinCounterButton = rect.GameObject.AddComponent<Button>();
         counter.CoinCounterButton.TargetGraphic = counter.NeutralBgImage;
         counter.Init(coin, animationConfig);
