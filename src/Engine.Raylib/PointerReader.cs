@@ -58,13 +58,22 @@ internal sealed class PointerReader : IDisposable
         {
             input.Scroll(Rl.GetMouseWheelMove());
         }
+        // The window library queues every key press of the poll, so a tap let go before the frame still counts;
+        // its per-frame key state alone misses such a tap (a quick typist, or a slow frame).
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            if (KeyMap.TryGet((KeyboardKey)code, out var pressed))
+            {
+                input.PressKey(pressed);
+            }
+        }
         foreach (var (key, code) in KeyMap.Keys)
         {
             if (Rl.IsKeyPressed(code))
             {
                 input.PressKey(key);
             }
-            else if (Rl.IsKeyReleased(code))
+            else if (!Rl.IsKeyDown(code))
             {
                 input.ReleaseKey(key);
             }
