@@ -76,7 +76,7 @@ public sealed class GameSceneWindowTests
     }
 
     [SkippableFact]
-    public void WithRealKeysEscapeOpensThePauseMenuTabReachesResumeAndEnterPressesIt()
+    public void WithRealKeysEscapeOpensThePauseMenuTabAndQuickShiftTabReachResumeAndEnterPressesIt()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         using var desktop = X11Desktop.TryOpen();
@@ -105,6 +105,17 @@ public sealed class GameSceneWindowTests
         {
             Key(desktop, host, "Tab");
         }
+        Assert.Same(menu.ResumeButton, focus.Current);
+        // A quick Shift+Tab, every event between two frames, steps back; a quick Tab comes forward again.
+        desktop.Key("Shift_L", press: true);
+        desktop.Key("Tab", press: true);
+        desktop.Key("Tab", press: false);
+        desktop.Key("Shift_L", press: false);
+        RunFrames(host, 3);
+        Assert.NotSame(menu.ResumeButton, focus.Current);
+        desktop.Key("Tab", press: true);
+        desktop.Key("Tab", press: false);
+        RunFrames(host, 3);
         Assert.Same(menu.ResumeButton, focus.Current);
         Key(desktop, host, "Return");
 
