@@ -218,22 +218,34 @@ public sealed class RefillLivesView : UIView
         ViewRect.SizeDelta = new Vector2(ViewRect.SizeDelta.X, height - (emptyRows * pitch));
     }
 
-    // Counts down once a second from the time read at opening; it does not read the clock again.
+    // Counts down once a second from the time read at opening; it does not read the clock again. The ticks fall on
+    // the clock's whole seconds, where the top bar's countdown changes too, so the two always show the same time.
     private void StartCountdown(long seconds)
     {
         _secondsLeft = seconds;
         TimerText.Value = FormatTime(_secondsLeft);
-        _countdown = World.Scheduler.Repeat(1f, () =>
+        var intoSecond = World.Clock.LocalNow.Ticks % TimeSpan.TicksPerSecond / (float)TimeSpan.TicksPerSecond;
+        _countdown = World.Scheduler.Delay(1f - intoSecond, () =>
         {
-            _secondsLeft--;
-            if (_secondsLeft < 0)
+            if (Tick())
             {
-                TimerText.Value = TIMER_ENDED_TEXT;
-                _countdown?.Cancel();
-                return;
+                _countdown = World.Scheduler.Repeat(1f, () => Tick(), owner: this);
             }
-            TimerText.Value = FormatTime(_secondsLeft);
         }, owner: this);
+    }
+
+    // One second less; false once the count has run out.
+    private bool Tick()
+    {
+        _secondsLeft--;
+        if (_secondsLeft < 0)
+        {
+            TimerText.Value = TIMER_ENDED_TEXT;
+            _countdown?.Cancel();
+            return false;
+        }
+        TimerText.Value = FormatTime(_secondsLeft);
+        return true;
     }
 
     private void Buy()
