@@ -188,6 +188,22 @@ public sealed class RefillLivesViewTests
     }
 
     [Fact]
+    public void ARefillInALevelKeepsTheLivesCounterShownUntilTheHeartsHaveLandedThoughTheRestartHidesTheBar()
+    {
+        var bar = _world.Services.Get<GlobalView>();
+        LeaveLives(2);
+        var view = Open(_loop);
+
+        Press(view.FreeButton);
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        _host.RunFrames(3);
+
+        Assert.Equal(GlobalViewState.LivesOnly, bar.CurrentState);
+        _host.RunSeconds(2f);
+        Assert.Equal(GlobalViewState.None, bar.CurrentState);
+    }
+
+    [Fact]
     public void FromTheMenuTooFewCoinsCloseTheOfferAndOpenTheShopThroughTheTopBar()
     {
         var menu = new RecordingMenu();

@@ -279,9 +279,10 @@ public sealed class RefillLivesView : UIView
     private void RefillAll()
     {
         LifeSystem.RefillLives();
-        _meta.Animations.PlayLivesAnimation(_livesToRefill);
+        var hearts = _meta.Animations.PlayLivesAnimation(_livesToRefill);
         RestartTheLevel();
         Hide(true);
+        KeepLivesShownUntilLanded(hearts);
     }
 
     private void Free()
@@ -291,10 +292,11 @@ public sealed class RefillLivesView : UIView
             return;
         }
         LifeSystem.UseFreeLivesRefill();
-        _meta.Animations.PlayLivesAnimation(_livesToRefill);
+        var hearts = _meta.Animations.PlayLivesAnimation(_livesToRefill);
         RestartTheLevel();
         _closeCallback?.Invoke(true);
         Hide(true);
+        KeepLivesShownUntilLanded(hearts);
     }
 
     /// <summary>
@@ -308,10 +310,37 @@ public sealed class RefillLivesView : UIView
             return;
         }
         LifeSystem.AddRvLives();
-        _meta.Animations.PlayLivesAnimation(LifeSystem.RvRefillAmount);
+        var hearts = _meta.Animations.PlayLivesAnimation(LifeSystem.RvRefillAmount);
         RestartTheLevel();
         _closeCallback?.Invoke(true);
         Hide(true);
+        KeepLivesShownUntilLanded(hearts);
+    }
+
+    // A level hides the top bar, also as it restarts, so the refilled hearts would fly to nothing: the lives counter
+    // stays until they have landed, then slides away.
+    private void KeepLivesShownUntilLanded(LivesAnimationView hearts)
+    {
+        if (Listener is null || World.Services.Find<GlobalView>() is not { } bar)
+        {
+            return;
+        }
+        var world = World;
+        var landedAt = world.Time.UnscaledTime + hearts.LandedAfter;
+        ScheduledCall? keep = null;
+        keep = world.Scheduler.EveryFrame(() =>
+        {
+            if (world.Time.UnscaledTime >= landedAt)
+            {
+                keep?.Cancel();
+                bar.Apply(GlobalViewState.None, GlobalViewAnimationType.SlideOut);
+                return;
+            }
+            if (bar.CurrentState is GlobalViewState.None or GlobalViewState.CoinsOnly)
+            {
+                bar.Apply(GlobalViewState.LivesOnly, GlobalViewAnimationType.None);
+            }
+        }, owner: hearts);
     }
 
     // A refill in a level is for playing it again, and that restart costs its life.
