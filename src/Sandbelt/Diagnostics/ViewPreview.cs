@@ -91,6 +91,8 @@ internal sealed class ViewPreview : Component
                 loop.GameState.OpenUnlockBoosterView(unlocked, unlocked.RefreshBoosterButton);
                 break;
             case BoosterOverlayView.VIEW_NAME:
+                // An armed booster hides the level's interface under its overlay.
+                ((IGameView)display).Hide();
                 loop.GameState.OpenBoosterOverlayView(PreviewBooster(display));
                 break;
             case NoInternetView.VIEW_NAME:

@@ -1,5 +1,6 @@
 using Economy;
 using Rewards;
+using Sounds;
 using Game.Tests.Rewards;
 using static Game.Tests.Rewards.RewardsFixture;
 
@@ -74,6 +75,24 @@ public sealed class EconomyAnimationViewTests
         Assert.Equal(1, finished);
         Assert.Equal(8, f.CoinJumps);
         Assert.Equal(1, f.LivesJumps);
+        Assert.Equal(0, f.Views<EconomyAnimationView>());
+    }
+
+    [Fact]
+    public void EachBoosterOfABundleFliesToTheBoostersAndIsClaimedBeforeTheViewGoes()
+    {
+        var f = new EconomyViewFixture();
+        var finished = 0;
+        var claims = 0;
+        ((FeedbackPlayer)f.Feedbacks.BoostersClaim).Played += () => claims++;
+        IRewardAnimations animations = f.Animations;
+        IAPReward[] rewards = [new(CoinsType, 500), new(ClearType, 1), new(MagnetType, 1), new(ShuffleType, 1)];
+
+        animations.PlayItems(rewards, new RewardsFixture().Handler.KindOf, 8, () => finished++);
+        f.Host.RunSeconds(10f);
+
+        Assert.Equal(3, claims);
+        Assert.Equal(1, finished);
         Assert.Equal(0, f.Views<EconomyAnimationView>());
     }
 

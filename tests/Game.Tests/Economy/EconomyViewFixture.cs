@@ -20,6 +20,7 @@ internal sealed class EconomyViewFixture
         CoinCounter = CoinCounter.Create(World, bar.Transform, Coin, new CoinCounterProductionConfig());
         LivesCounter = LivesCounter.Create(World, bar.Transform, Lives.Lives);
         var audio = GameAudio.Install(World, variables: null);
+        Feedbacks = audio.Feedbacks;
         Animations = new EconomyAnimations(World, new CoinsAnimationConfig(), new LivesRefillAnimConfig(), new EconomyAnimationLayout(), audio.Feedbacks, audio.Haptics);
         Animations.PlaceCounters(CoinCounter, LivesCounter);
         World.Events.Subscribe<CounterAnimationEvent>(this, Count);
@@ -38,6 +39,8 @@ internal sealed class EconomyViewFixture
     public LivesCounter LivesCounter { get; }
 
     public EconomyAnimations Animations { get; }
+
+    public Feedbacks Feedbacks { get; }
 
     public HeadlessHost Host { get; }
 

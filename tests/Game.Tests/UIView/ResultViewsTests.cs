@@ -71,6 +71,36 @@ public sealed partial class ResultViewsTests
         Assert.Equal(new SlotOffer(showBuy, showRv), SlotOffer.For(config, canShowAds));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheSpotOfferPicturesEverySpotTheBeltHasSideBySideWithinItsRow(int added)
+    {
+        var belt = new CountingBelt();
+        for (var i = 0; i < added; i++)
+        {
+            belt.AddExtraSlot();
+        }
+        var config = new OutOfSlotConfig(isRvEnabled: false, isBuyEnabled: true, [90], _extraSlotsUsed);
+
+        var view = ExtraSlotView.Create(_world, _loop, belt, config, _coin);
+        _host.RunSeconds(0.5f);
+
+        Assert.Equal(5 + added, view.SpotTiles.Count);
+        var group = view.SpotTiles[0].Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var row = view.SpotTiles.Select(tile => tile.RectTransform)
+            .Append(group.Transform.Children.Single(child => child.GameObject.Name == "NewSpot").GameObject.GetComponent<RectTransform>()!).Select(Span).ToList();
+        for (var i = 1; i < row.Count; i++)
+        {
+            Assert.True(row[i].Left >= row[i - 1].Right, $"tile {i} overlaps the one before it");
+        }
+        Assert.InRange(row[0].Left, Span(group).Left, Span(group).Right);
+        Assert.InRange(row[^1].Right, Span(group).Left, Span(group).Right);
+    }
+
+    private static (float Left, float Right) Span(RectTransform rect) =>
+        (rect.CanvasCenter.X - rect.Size.X / 2f, rect.CanvasCenter.X + rect.Size.X / 2f);
+
     [Fact]
     public void AnExtraSpotIsChargedThePriceReadWhenTheOfferOpenedNotTheNextOne()
     {

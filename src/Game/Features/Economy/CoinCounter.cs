@@ -64,11 +64,12 @@ public sealed class CoinCounter : Component
         counter.CoinContainer = container;
         counter.NeutralBgImage = Pill(world, "NeutralBg", container.Transform, EconomyWidgets.PillNeutral);
         counter.SandBgImage = Pill(world, "SandBg", container.Transform, EconomyWidgets.PillSand.WithAlpha(0f));
-        counter.CoinIcon = EconomyWidgets.Coin(world, container.Transform, 96f);
-        // The coin sits inside the pill's left end, clear of the bar's title beside it.
-        counter.CoinIcon.AnchoredPosition = new Vector2(-_size.X / 2f + 50f, 0f);
-        counter.AmountText = EconomyWidgets.Label(world, "AmountText", container.Transform, "", 50f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(24f, 0f));
-        counter.PlusIcon = EconomyWidgets.PlusBadge(world, container.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
+        counter.CoinIcon = EconomyWidgets.Coin(world, container.Transform, 80f);
+        // The coin sits inside the pill's left end, clear of the bar's title beside it; the amount is centred in
+        // the gap between the coin and the plus so four digits keep clear of both.
+        counter.CoinIcon.AnchoredPosition = new Vector2(-_size.X / 2f + 48f, 0f);
+        counter.AmountText = EconomyWidgets.Label(world, "AmountText", container.Transform, "", 44f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(12f, 0f));
+        counter.PlusIcon = EconomyWidgets.PlusBadge(world, container.Transform, 52f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.CoinCounterButton = rect.GameObject.AddComponent<Button>();
         counter.CoinCounterButton.TargetGraphic = counter.NeutralBgImage;
         counter.Init(coin, animationConfig);

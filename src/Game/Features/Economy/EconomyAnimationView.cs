@@ -231,6 +231,11 @@ public sealed class EconomyAnimationView : Component
             FadeOverlay(0f).OnComplete(() => CanvasOverlay.GameObject.SetActive(false));
             yield return new WaitForSeconds(Math.Max(0f, (0.8f * flight.Duration) - OVERLAY_OUT_AT));
         }
+        // The items hover before they fly to the boosters and claim them; cutting them off there would lose both.
+        while (_boostersSequences.Any(s => s.IsActive && !s.IsComplete))
+        {
+            yield return null;
+        }
         foreach (var sequence in _boostersSequences)
         {
             sequence.Kill();

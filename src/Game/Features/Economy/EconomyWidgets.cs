@@ -14,8 +14,8 @@ public static class EconomyWidgets
     public const string HEART_SYMBOL = "\u2665";
     public const string INFINITY_SYMBOL = "\u221E";
 
-    public static readonly Color CoinRim = Color.FromHex("#D98E04");
-    public static readonly Color CoinFace = Color.FromHex("#FFC933");
+    public static readonly Color CoinRim = Color.FromHex("#D9960F");
+    public static readonly Color CoinFace = Color.FromHex("#FFC93C");
     public static readonly Color CoinShine = Color.FromHex("#FFE88A");
     public static readonly Color HeartRed = Color.FromHex("#FF4D6A");
     public static readonly Color PlusGreen = Color.FromHex("#39C46B");
@@ -50,12 +50,12 @@ public static class EconomyWidgets
         return label;
     }
 
-    /// <summary>A gold coin: rim, face and a shine, <paramref name="diameter"/> across.</summary>
+    /// <summary>A gold coin: rim, face and a "$" mark, <paramref name="diameter"/> across, the same coin the views draw.</summary>
     public static RectTransform Coin(World world, Transform parent, float diameter)
     {
         var rim = Disc(world, "Coin", parent, diameter, CoinRim);
-        Disc(world, "Face", rim.Transform, diameter * 0.8f, CoinFace);
-        Disc(world, "Shine", rim.Transform, diameter * 0.28f, CoinShine, new Vector2(-diameter * 0.16f, diameter * 0.16f));
+        Disc(world, "Face", rim.Transform, diameter * 0.88f, CoinFace);
+        Label(world, "Mark", rim.Transform, "$", diameter * 0.58f, CoinRim, new Vector2(diameter));
         return rim.RectTransform;
     }
 

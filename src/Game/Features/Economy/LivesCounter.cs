@@ -26,7 +26,7 @@ public sealed class LivesCounter : Component
     private const string BOUNCE_TWEEN = "bounce";
     private const string SWITCH_TWEEN = "switch";
 
-    private static readonly Vector2 _size = new(320f, 88f);
+    private static readonly Vector2 _size = new(296f, 88f);
 
     private LifeSystem _lifeSystem = null!;
     private int _currentLives;
@@ -70,8 +70,8 @@ public sealed class LivesCounter : Component
         counter.HeartIcon = heart.RectTransform;
         counter.LivesCountText = EconomyWidgets.Label(world, "LivesCountText", heart.Transform, "", 46f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, -2f));
         counter.LivesInfinityState = EconomyWidgets.Label(world, "LivesInfinityState", heart.Transform, EconomyWidgets.INFINITY_SYMBOL, 60f, EconomyWidgets.LabelWhite, new Vector2(90f), new Vector2(0f, 0f)).GameObject;
-        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 34f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(22f, 0f));
-        counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 60f, new Vector2(_size.X / 2f - 34f, 0f));
+        counter.RemainingTimeText = EconomyWidgets.Label(world, "RemainingTimeText", rect.Transform, "", 34f, EconomyWidgets.LabelWhite, new Vector2(150f, _size.Y), new Vector2(14f, 0f));
+        counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 52f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.LiveCounterButton = rect.GameObject.AddComponent<Button>();
         counter.LiveCounterButton.TargetGraphic = counter.NeutralBgImage;
         counter.Init(lifeSystem);

@@ -84,12 +84,13 @@ public sealed class BoosterButtonTests
     }
 
     [Fact]
-    public void ClearWithAnEmptyBeltOnlyPlaysThePress()
+    public void ClearWithAnEmptyBeltOnlyPlaysThePressAndSaysWhyForAMoment()
     {
         var scene = new Scene(8);
         var clear = scene.Button<ClearBoosterButton>();
         var belt = scene.World.Services.Get<ConveyorBelt>();
         Assert.Equal(0, belt.OccupiedSpots);
+        var rest = clear.RectTransform.Transform.LocalPosition;
 
         clear.OnButtonPressed();
         scene.Host.RunSeconds(0.1f);
@@ -97,6 +98,11 @@ public sealed class BoosterButtonTests
         Assert.False(belt.IsClearBoosterActive);
         Assert.True(clear.TopImageRectTransform.Transform.LocalPosition.Y < 0f);
         Assert.True(clear.Booster.HasFreeUse);
+        Assert.True(clear.UnavailableHint.ActiveSelf);
+        Assert.Equal("No bucket on the belt to fill yet", clear.UnavailableHintText.Value);
+        scene.Host.RunSeconds(BoosterButton.HINT_DURATION);
+        Assert.False(clear.UnavailableHint.ActiveSelf);
+        Assert.Equal(rest, clear.RectTransform.Transform.LocalPosition);
     }
 
     [Theory]
@@ -145,6 +151,7 @@ public sealed class BoosterButtonTests
         Assert.Equal(arms ? scene.Grid.BlockedBuckets : [], scene.Buckets().Where(bucket => bucket.IsSelectable));
         Assert.True(magnet.TopImageRectTransform.Transform.LocalPosition.Y < 0f);
         Assert.True(magnet.Booster.HasFreeUse);
+        Assert.Equal(!arms, magnet.UnavailableHint.ActiveSelf);
     }
 
     [Fact]
@@ -210,6 +217,7 @@ public sealed class BoosterButtonTests
         Assert.True(scene.Hud.CanvasGroup.Interactable);
         Assert.True(shuffle.Booster.HasFreeUse);
         Assert.True(shuffle.TopImageRectTransform.Transform.LocalPosition.Y < 0f);
+        Assert.Equal("No buckets left to shuffle", shuffle.UnavailableHintText.Value);
     }
 
     private static CellData Cell(LevelConfig level, int x, int y) => level.cellData.Single(cell => cell.Index == new Vector2Int(x, y));

@@ -150,7 +150,7 @@ public sealed class ConveyorBeltPrefab
         var addSlot = button.AddComponent<WorldButton>();
         Box(world, "Face", button.Transform, _layout.ButtonColor,
             new Vector3(0f, BUTTON_SIZE * 0.25f, 0f), new Vector3(BUTTON_SIZE, BUTTON_SIZE * 0.5f, BUTTON_SIZE));
-        Label(world, "Plus", button.Transform, new Vector3(0f, BUTTON_SIZE * 0.8f, 0f), "+", _layout.LabelColor);
+        Label(world, "Plus", button.Transform, new Vector3(0f, BUTTON_SIZE * 0.56f, 0f), "+", _layout.LabelColor);
         addSlot.Collider = ButtonCollider(button);
 
         var full = world.CreateObject("FullState", counterObject.Transform);
@@ -173,7 +173,7 @@ public sealed class ConveyorBeltPrefab
         cap.Transform.LocalPosition = new Vector3(0f, ConveyorBeltSpeedButton.SPEED_BUTTON_UP_Y, 0f);
         Box(world, "Face", cap.Transform, _layout.ButtonColor,
             Vector3.Zero, new Vector3(BUTTON_SIZE * 1.3f, 0.12f, BUTTON_SIZE));
-        Label(world, "Arrows", cap.Transform, new Vector3(0f, 0.32f, 0f), ">>", _layout.LabelColor);
+        Label(world, "Arrows", cap.Transform, new Vector3(0f, 0.08f, 0f), ">>", _layout.LabelColor);
         speedButton.ButtonTransform = cap.Transform;
         speedButton.Collider = ButtonCollider(cap);
         return speedButton;

@@ -24,10 +24,15 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
     public const float PUNCH_STRENGTH = 0.2f;
     public const float PUNCH_DURATION = 0.2f;
     public const float PARTICLES_DURATION = 1f;
+    public const float LOCKED_COUNTER_ALPHA = 0.45f;
+    public const float HINT_DURATION = 1.6f;
+    public const float REFUSAL_SHAKE_DURATION = 0.35f;
+    public const float REFUSAL_SHAKE_STRENGTH = 12f;
 
     private const string POPUP_TWEEN = "popup";
     private const string PRESS_TWEEN = "press";
     private const string PUNCH_TWEEN = "punch";
+    private const string REFUSAL_TWEEN = "refusal";
 
     private bool _isLevelPopupActive;
     private bool _isClickAttached;
@@ -80,7 +85,18 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
 
     public GameObject CounterObject { get; private set; } = null!;
 
+    /// <summary>Dims the stock and the plus while the booster is locked, so they do not read as an offer.</summary>
+    public CanvasGroup CounterGroup { get; private set; } = null!;
+
     public Transform LockLevelPopup { get; private set; } = null!;
+
+    /// <summary>The row's line that says why a pressed booster cannot be used now; the three buttons share it.</summary>
+    public GameObject UnavailableHint { get; private set; } = null!;
+
+    public Text UnavailableHintText { get; private set; } = null!;
+
+    /// <summary>Why the booster cannot be used at this moment; read when <see cref="CanActivate"/> is false.</summary>
+    public virtual string UnavailableReason => string.Empty;
 
     public GameObject CollectionParticles { get; private set; } = null!;
 
@@ -107,6 +123,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         UnlockedBoosterState = widgets.Object(name + "Unlocked");
         LockedBoosterState = widgets.Object(name + "Locked");
         CounterObject = widgets.Object(name + "Counter");
+        CounterGroup = widgets.Get<CanvasGroup>(name + "Counter");
         CounterBadge = widgets.Object(name + "CountBadge");
         CounterText = widgets.Get<Text>(name + "CountText");
         PlusIconObject = widgets.Object(name + "Plus");
@@ -114,6 +131,8 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         LockLevelPopup = widgets.Object(name + "LockPopup").Transform;
         LockLevelText = widgets.Get<Text>(name + "LockLevelText");
         CollectionParticles = widgets.Object(name + "Particles");
+        UnavailableHint = widgets.Object("BoosterHint");
+        UnavailableHintText = widgets.Get<Text>("BoosterHintText");
         HidePopupAtOnce();
         if (IsActiveAndEnabled)
         {
@@ -179,6 +198,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         FreeBoosterText.SetActive(true);
         UnlockedBoosterState.SetActive(true);
         CounterObject.SetActive(false);
+        CounterGroup.Alpha = 1f;
         LockedBoosterState.SetActive(false);
     }
 
@@ -199,6 +219,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         LockedBoosterState.SetActive(!unlocked);
         FreeBoosterText.SetActive(unlocked && Booster.HasFreeUse);
         CounterObject.SetActive(!Booster.HasFreeUse);
+        CounterGroup.Alpha = unlocked ? 1f : LOCKED_COUNTER_ALPHA;
     }
 
     /// <summary>Shows or hides the unlock level over the button; a shown popup hides itself after <see cref="LOCK_LEVEL_POPUP_DURATION"/>.</summary>
@@ -268,6 +289,33 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
             ActivateBooster();
             SetupBoosterButton();
         }
+        else
+        {
+            ShowUnavailable();
+        }
+    }
+
+    /// <summary>A press that cannot arm the booster shakes the button and says why, for a moment.</summary>
+    public void ShowUnavailable()
+    {
+        var button = RectTransform.Transform;
+        World.Tweens.Kill(this, REFUSAL_TWEEN);
+        var rest = button.LocalPosition;
+        button.ShakePosition(REFUSAL_SHAKE_DURATION, new Vector3(REFUSAL_SHAKE_STRENGTH, 0f, 0f), vibrato: 20)
+            .OnKill(() => button.LocalPosition = rest)
+            .SetRealTime()
+            .OwnedBy(this, REFUSAL_TWEEN);
+        UnavailableHintText.Value = UnavailableReason;
+        UnavailableHint.SetActive(true);
+        var shown = UnavailableReason;
+        World.Scheduler.Delay(HINT_DURATION, () =>
+        {
+            // Another button may have taken the line meanwhile.
+            if (UnavailableHintText.Value == shown)
+            {
+                UnavailableHint.SetActive(false);
+            }
+        }, realTime: true, owner: this);
     }
 
     protected override void OnEnable()
@@ -287,6 +335,7 @@ public abstract class BoosterButton : Component, ILevelStartBoosterButton
         }
         World.Tweens.Kill(this, PRESS_TWEEN);
         World.Tweens.Kill(this, POPUP_TWEEN);
+        World.Tweens.Kill(this, REFUSAL_TWEEN);
     }
 
     /// <summary>

@@ -20,6 +20,8 @@ public sealed class ClearBoosterButton : BoosterButton, IClearBoosterButton
     // A bucket out of sight on the belt's back stretch cannot be picked, and the belt stands still while armed.
     public override bool CanActivate => ConveyorBelt.ActiveSpots.Any(spot => spot.IsOccupied && spot.IsVisible);
 
+    public override string UnavailableReason => "No bucket on the belt to fill yet";
+
     void IBoosterButton.ActivateBooster() => ActivateWhenUsable();
 
     public override void ActivateBooster()

@@ -22,6 +22,8 @@ public sealed class MagnetBoosterButton : BoosterButton, IMagnetBoosterButton
 
     public override bool CanActivate => !ConveyorBelt.IsAtMaxCapacity && Grid.BlockedBuckets.Count > 0;
 
+    public override string UnavailableReason => ConveyorBelt.IsAtMaxCapacity ? "The belt is full" : "Every bucket can already move";
+
     public bool IsPullPending => World.Tweens.IsRunning(this, PULL_TWEEN);
 
     void IBoosterButton.ActivateBooster() => ActivateWhenUsable();

@@ -24,6 +24,8 @@ public sealed class ShuffleBoosterButton : BoosterButton
 
     public override bool CanActivate => !Grid.IsEmpty;
 
+    public override string UnavailableReason => "No buckets left to shuffle";
+
     /// <summary>The stock is used at once; the board takes no taps until the last bucket has landed.</summary>
     public override void ActivateBooster()
     {

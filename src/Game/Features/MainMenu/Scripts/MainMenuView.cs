@@ -26,7 +26,7 @@ public sealed class MainMenuView : UIView, IMainMenuView
     /// <summary>Seconds the menu's content takes to slide out for the shop and back.</summary>
     public const float SLIDE_DURATION = 0.3f;
 
-    private const float PATH_BASE_Y = -250f;
+    private const float PATH_BASE_Y = -220f;
     private const float FADE_DISTANCE = 160f;
     private const float PATH_SWAY = 230f;
     private const int STONES_PER_STEP = 4;

@@ -30,6 +30,9 @@ public sealed class ExtraSlotView : UIView
 
     public CanvasGroup ContainerCanvasGroup { get; private set; } = null!;
 
+    /// <summary>The picture's tiles, one per spot the belt had when the offer opened.</summary>
+    public IReadOnlyList<Image> SpotTiles { get; private set; } = [];
+
     /// <summary>The price this offer charges, read when it opened.</summary>
     public int Price => _price;
 
@@ -40,6 +43,8 @@ public sealed class ExtraSlotView : UIView
         view._belt = belt;
         view._coin = coin;
         view.Init(listener);
+        view.SpotTiles = ExtraSlotSpotRow.Build(world, view.Widgets.Get<Image>("Spot"), view.Widgets.Get<RectTransform>("NewSpot"),
+            view.Widgets.Get<RectTransform>("Spots").SizeDelta.X, belt.GetActiveSlotsCount());
         var offer = SlotOffer.For(config, canShowAds: world.Services.Find<IRewardedAd>() is not null);
         view.BuyButton.GameObject.SetActive(offer.ShowBuy);
         view.RvButton.GameObject.SetActive(offer.ShowRv);
