@@ -91,7 +91,7 @@ public sealed class Loading : Component
         var percent = AddText(world, "Percent", root, "0%", 64f, look.PercentColor);
         percent.RectTransform.Set(new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 1f), new Vector2(780f, 90f), new Vector2(0f, -64f));
 
-        var version = AddText(world, "Version", root, look.Version, 38f, look.VersionColor);
+        var version = AddText(world, "Version", root, ApplicationVersion.Label, 38f, look.VersionColor);
         version.Style = FontStyle.Regular;
         version.RectTransform.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(0f, 40f));
 

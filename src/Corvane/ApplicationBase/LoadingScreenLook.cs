@@ -4,13 +4,13 @@ using Engine.Rendering;
 namespace Corvane.ApplicationBase;
 
 /// <summary>
-/// The loading screen's texts and colours, in one place: the game's name and tagline, the colours of the
+/// The loading screen's texts and colours, in one place: the game's name and tagline (the version comes from
+/// <see cref="ApplicationVersion"/>), the colours of the
 /// background, the grains over the name, the bar and the labels.
 /// </summary>
 public sealed record LoadingScreenLook(
     string Title,
     string Tagline,
-    string Version,
     Color Background,
     Color Dune,
     IReadOnlyList<Color> Grains,
@@ -31,7 +31,6 @@ public sealed record LoadingScreenLook(
         return new LoadingScreenLook(
             file.Title,
             file.Tagline,
-            file.Version,
             file.Background,
             file.Dune,
             file.Grains,
@@ -46,8 +45,7 @@ public sealed record LoadingScreenLook(
     private sealed record Asset(
         string Title,
         string Tagline,
-        string Version,
-        Color Background,
+            Color Background,
         Color Dune,
         Color[] Grains,
         Color TitleColor,

@@ -34,7 +34,7 @@ public static class BootScene
 
     // Shown only when the authored look cannot be read, so the game still starts with a readable screen.
     private static readonly LoadingScreenLook _plainLook = new(
-        "Sandbelt", "", "", Color.FromHex("#1B2040"), Color.FromHex("#242B52"), [], Color.White, Color.White,
+        "Sandbelt", "", Color.FromHex("#1B2040"), Color.FromHex("#242B52"), [], Color.White, Color.White,
         Color.FromHex("#0F1330"), Color.FromHex("#FFB547"), Color.White, Color.White);
 
     /// <summary>Registers the scene so that it can be loaded by its build index.</summary>

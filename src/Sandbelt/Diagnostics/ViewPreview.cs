@@ -72,7 +72,7 @@ internal sealed class ViewPreview : Component
                 LevelCompleteView.Create(World, loop.GameState, World.Services.Find<CurrentLevel>()?.Number.GetValue() ?? 1, World.Services.Find<MetaProgression>()?.LevelComplete);
                 break;
             case LevelFailView.VIEW_NAME:
-                LevelFailView.Create(World, loop.GameState, isMainMenuUnlocked: true);
+                LevelFailView.Create(World, loop.GameState, (World.Services.Find<CurrentLevel>()?.Number.GetValue() ?? 1) >= GameState.MAIN_MENU_UNLOCK_LEVEL);
                 break;
             case OutOfSlotsView.VIEW_NAME when World.Services.Find<MetaProgression>() is { } meta:
                 OutOfSlotsView.Create(World, loop.GameState, meta.OutOfSlot, meta.Coin, meta.LifeSystem);

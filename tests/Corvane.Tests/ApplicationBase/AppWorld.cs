@@ -13,7 +13,7 @@ namespace Corvane.Tests.ApplicationBase;
 internal sealed class AppWorld
 {
     public static readonly LoadingScreenLook Look = new(
-        "Sandbelt", "tagline", "version", Color.Black, Color.Black, [Color.White], Color.White, Color.White,
+        "Sandbelt", "tagline", Color.Black, Color.Black, [Color.White], Color.White, Color.White,
         Color.Black, Color.White, Color.White, Color.White);
 
     public AppWorld()

@@ -84,7 +84,7 @@ public sealed class LoadingTests
 
         Assert.True(_app.Loading.IsShown);
         Assert.True(_app.Loading.LogosContainer.ActiveSelf);
-        Assert.Equal(AppWorld.Look.Version, _app.Loading.VersionText.Value);
+        Assert.Equal(ApplicationVersion.Label, _app.Loading.VersionText.Value);
         Assert.Equal(1f, _app.Loading.CanvasGroup.Alpha);
         Assert.Equal(0f, _app.Loading.SceneProgress);
         Assert.Equal("0%", Bar.ProgressText.Value);

@@ -100,14 +100,18 @@ public sealed class EconomyAnimationViewTests
     public void RefilledLivesFlyOneHeartEachUpToFiveAndTheViewGoes()
     {
         var f = new EconomyViewFixture();
+        var rewardSounds = 0;
+        f.Animations.Feedbacks.LivesReward.Played += () => rewardSounds++;
 
         var hearts = f.Animations.PlayLivesAnimation(7);
         f.Host.RunSeconds(0.2f);
+        Assert.Equal(1, rewardSounds);
         Assert.Equal(5, hearts.Hearts.Count(h => h.GameObject.ActiveSelf));
         f.Host.RunSeconds(2.5f);
 
         Assert.Equal(5, hearts.Arrived);
         Assert.Equal(5, f.LivesJumps);
+        Assert.Equal(1, rewardSounds);
         Assert.True(hearts.IsDestroyed);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.ApplicationBase;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Tests.Catalog;
@@ -47,6 +48,32 @@ public sealed class SettingsViewTests
         var started = Assert.Single(_browser.Started);
         Assert.StartsWith("https://", started.ArgumentList[^1]);
         Assert.False(started.UseShellExecute);
+        Assert.False(view.PrivacyNotice.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhenNoBrowserOpensANoticeShowsTheAddressUntilTappedOrTimedOut(bool tapped)
+    {
+        _browser.Fails = true;
+        var view = SettingsView.Create(_views.World, _menu);
+        _views.Host.RunFrames(30);
+
+        _views.Press(view.PrivacyPolicyButton);
+
+        Assert.True(view.PrivacyNotice.GameObject.ActiveInHierarchy);
+        Assert.Equal(_browser.Tried.ArgumentList[^1], view.PrivacyNoticeAddress.Value);
+        if (tapped)
+        {
+            _views.Press(view.PrivacyNotice);
+        }
+        else
+        {
+            _views.Host.RunSeconds(SettingsView.NOTICE_SECONDS + 0.5f);
+        }
+        Assert.False(view.PrivacyNotice.GameObject.ActiveSelf);
+        Assert.False(view.IsHidden);
     }
 
     [Theory]
@@ -94,7 +121,7 @@ public sealed class SettingsViewTests
 
         Assert.False(switches.Music.GetValue());
         Assert.True(switches.Sound.GetValue());
-        Assert.StartsWith("v", view.VersionText.Value);
+        Assert.Equal(ApplicationVersion.Label, view.VersionText.Value);
         Assert.Same(view, _menu.Closed);
     }
 
@@ -113,7 +140,19 @@ public sealed class SettingsViewTests
     {
         public List<ProcessStartInfo> Started { get; } = [];
 
-        public void Start(ProcessStartInfo startInfo) => Started.Add(startInfo);
+        public bool Fails { get; set; }
+
+        public ProcessStartInfo Tried { get; private set; } = null!;
+
+        public void Start(ProcessStartInfo startInfo)
+        {
+            Tried = startInfo;
+            if (Fails)
+            {
+                throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+            }
+            Started.Add(startInfo);
+        }
     }
 
     private sealed class MenuListener : IMainMenuView

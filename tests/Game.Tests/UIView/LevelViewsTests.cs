@@ -1,3 +1,4 @@
+using Corvane.ApplicationBase;
 using Engine.UI;
 using UI;
 
@@ -47,7 +48,7 @@ public sealed class LevelViewsTests
         var menu = InGameSettingsView.Create(_views.World, _loop, isMainMenuUnlocked, OptionSwitches.AllOn());
 
         Assert.Equal(isMainMenuUnlocked, menu.HomeButton.GameObject.ActiveSelf);
-        Assert.Matches(@"^v\d+\.\d+\.\d+$", menu.VersionText.Value);
+        Assert.Equal(ApplicationVersion.Label, menu.VersionText.Value);
         Assert.Same(menu, _loop.CurrentView);
     }
 

@@ -131,6 +131,21 @@ public sealed class RefillLivesViewTests
     }
 
     [Fact]
+    public void OpenedPartWayIntoASecondTheCountdownTicksWhenTheClocksSecondEndsAsTheTopBarDoes()
+    {
+        Lives.SpendLife();
+        _clock.Advance(TimeSpan.FromSeconds(1800 - 3 + 0.6));
+        var view = RefillLivesView.Create(_world, _loop, null, _closed.Add, _meta);
+        _host.RunSeconds(0.3f);
+        Assert.Equal("0M 03s", view.TimerText.Value);
+
+        _host.RunSeconds(0.2f);
+        Assert.Equal("0M 02s", view.TimerText.Value);
+        _host.RunSeconds(1f);
+        Assert.Equal("0M 01s", view.TimerText.Value);
+    }
+
+    [Fact]
     public void InfiniteLivesShowTheirTimeLeftAndNoWayToBuy()
     {
         Lives.UsedFreeLivesRefill.SetValue(true);
@@ -170,6 +185,22 @@ public sealed class RefillLivesViewTests
 
         Assert.Equal(5, view.LivesToRefill);
         Assert.Equal("2500", view.RefillLivesPrice.Value);
+    }
+
+    [Fact]
+    public void ARefillInALevelKeepsTheLivesCounterShownUntilTheHeartsHaveLandedThoughTheRestartHidesTheBar()
+    {
+        var bar = _world.Services.Get<GlobalView>();
+        LeaveLives(2);
+        var view = Open(_loop);
+
+        Press(view.FreeButton);
+        GlobalView.UpdateGlobalView(GlobalViewState.None);
+        _host.RunFrames(3);
+
+        Assert.Equal(GlobalViewState.LivesOnly, bar.CurrentState);
+        _host.RunSeconds(2f);
+        Assert.Equal(GlobalViewState.None, bar.CurrentState);
     }
 
     [Fact]

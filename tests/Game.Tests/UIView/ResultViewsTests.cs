@@ -35,6 +35,7 @@ public sealed partial class ResultViewsTests
         _coin = GameVariables.Named<Coin>(variables, "Coin", "test");
         _extraSlotsUsed = GameVariables.Named<DBInt>(variables, "ExtraSlotsUsed", "test");
         _lives = LifeSystem.Load(_world, variables);
+        _world.Services.Register(_lives);
         _host = new HeadlessHost(_world);
     }
 
@@ -221,6 +222,22 @@ public sealed partial class ResultViewsTests
         Assert.Equal(["AddView(level_fail)", "CloseView(level_fail, False)", "LevelRestart"], _loop.Calls);
     }
 
+    [Theory]
+    [InlineData(false, LevelFailView.LIFE_LOST_MARK, LevelFailView.LIFE_LOST_TEXT)]
+    [InlineData(true, "✕", "The belt got stuck this time")]
+    public void TheLossScreenSaysALifeWasLostUnlessLivesAreInfinite(bool infinite, string mark, string message)
+    {
+        if (infinite)
+        {
+            _lives.InfiniteLivesBooster.GiveBooster(3600);
+        }
+
+        var view = LevelFailView.Create(_world, _loop, isMainMenuUnlocked: true);
+
+        Assert.Equal(mark, view.HeartCrack.Value);
+        Assert.Equal(message, view.Message.Value);
+    }
+
     [Fact]
     public void HomeFromTheLossScreenLeavesTheViewToTheSceneUnload()
     {
@@ -266,6 +283,28 @@ public sealed partial class ResultViewsTests
 
         Assert.Equal(left, _lives.GetLivesCount());
         Assert.Equal(["AddView(lose_life)", "CloseView(lose_life, True)", "GoToMainMenu(True)"], _loop.Calls);
+    }
+
+    [Theory]
+    [InlineData(5, false, "You will lose a life", true)]
+    [InlineData(1, false, "You will lose a life", true)]
+    [InlineData(0, false, LoseLifeView.NO_LIFE_TO_LOSE_TEXT, false)]
+    [InlineData(2, true, LoseLifeView.INFINITE_LIVES_TEXT, false)]
+    public void TheConfirmationPromisesALossOnlyWhenALifeWillBeCharged(int lives, bool infinite, string message, bool showsMinus)
+    {
+        SetLives(lives);
+        if (infinite)
+        {
+            _lives.InfiniteLivesBooster.GiveBooster(3600);
+        }
+
+        foreach (var isRestart in new[] { true, false })
+        {
+            var view = LoseLifeView.Create(_world, _loop, isRestart, _lives);
+            Assert.Equal(message, view.Message.Value);
+            Assert.Equal(showsMinus, view.HeartMinus.GameObject.ActiveSelf);
+            view.Hide(false);
+        }
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Economy;
 
 /// <summary>
 /// Refilled lives as hearts: each swells in the middle of the screen, then shrinks as it curves up to the lives
-/// counter, which jumps as it lands. The view destroys itself a second after the last heart.
+/// counter, which jumps as it lands, with the lives-reward sound as they set off. The view destroys itself a second
+/// after the last heart.
 /// </summary>
 public sealed class LivesAnimationView : Component
 {
@@ -27,6 +28,9 @@ public sealed class LivesAnimationView : Component
 
     /// <summary>Hearts that reached the counter so far.</summary>
     public int Arrived { get; private set; }
+
+    /// <summary>Seconds from the start until the last heart reaches the counter.</summary>
+    public float LandedAfter { get; private set; }
 
     /// <summary>
     /// Flies one heart per refilled life (at most five) to the lives counter's heart, wherever the bar shows it:
@@ -62,6 +66,10 @@ public sealed class LivesAnimationView : Component
     private void Play(int shown, EconomyAnimations host)
     {
         var sequence = World.Tweens.Sequence().OwnedBy(this);
+        if (shown > 0)
+        {
+            host.Feedbacks.LivesReward.PlayFeedbacks();
+        }
         for (var i = 0; i < shown; i++)
         {
             var heart = Hearts[i];
@@ -88,6 +96,7 @@ public sealed class LivesAnimationView : Component
                 heart.GameObject.SetActive(false);
             });
             sequence.Insert(startAt, flight);
+            LandedAfter = Math.Max(LandedAfter, startAt + _config.ScaleDuration + _config.Delay + _config.MoveDuration);
         }
         sequence.AppendInterval(LINGER);
         sequence.AppendCallback(() => World.Destroy(GameObject));

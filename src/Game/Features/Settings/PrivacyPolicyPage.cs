@@ -22,7 +22,8 @@ public sealed class PrivacyPolicyPage
         _launcher = launcher;
     }
 
-    private string Address { get; }
+    /// <summary>The configured address, shown to the player when no browser opens.</summary>
+    public string Address { get; }
 
     /// <summary>Reads the configured address; a missing file or bad JSON is a <see cref="ContentException"/>.</summary>
     public static PrivacyPolicyPage Load(ContentLibrary content, IBrowserLauncher launcher) =>

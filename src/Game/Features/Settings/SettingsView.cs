@@ -1,6 +1,8 @@
+using Corvane.ApplicationBase;
 using Engine.Content;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Time;
 using Engine.UI;
 using Settings;
 using Sounds;
@@ -10,19 +12,29 @@ namespace UI;
 /// <summary>
 /// The menu's settings: the music, sound, vibration, colour-symbol and high-contrast switches, the music and sound
 /// volumes, the privacy policy and the game's version. The privacy policy shows the consent form where there is one,
-/// and the web page when there is none or it fails.
+/// and the web page when there is none or it fails; when no browser opens, a notice shows the address instead.
 /// </summary>
 public sealed class SettingsView : UIView
 {
     public const string VIEW_NAME = "SettingsView";
 
+    /// <summary>How long the notice with the privacy-policy address stays, unless it is tapped away sooner.</summary>
+    public const float NOTICE_SECONDS = 6f;
+
     private const string LOG_AREA = "Settings";
+
+    private ScheduledCall? _noticeTimeout;
 
     public Button PrivacyPolicyButton { get; private set; } = null!;
 
     public Button CloseButton { get; private set; } = null!;
 
     public Text VersionText { get; private set; } = null!;
+
+    /// <summary>Shown when the browser could not be opened: it gives the address to visit.</summary>
+    public Button PrivacyNotice { get; private set; } = null!;
+
+    public Text PrivacyNoticeAddress { get; private set; } = null!;
 
     /// <summary>The switches, in the order music, sound, vibration, colour symbols, high contrast.</summary>
     public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
@@ -42,7 +54,7 @@ public sealed class SettingsView : UIView
         }
         view.Volumes.Bind(world.Services.Find<SoundSettings>());
         view.Init(listener);
-        view.VersionText.Value = InGameSettingsView.VersionLabel;
+        view.VersionText.Value = ApplicationVersion.Label;
         return view;
     }
 
@@ -61,7 +73,10 @@ public sealed class SettingsView : UIView
         Toggles = [.. InGameSettingsView.SWITCHES.Select(type => InGameSettingsView.Toggle(widgets, type))];
         Volumes = VolumeSliders.Find(widgets);
         CloseButton.Clicked += () => Hide(true);
+        PrivacyNotice = widgets.Get<Button>("PrivacyNotice");
+        PrivacyNoticeAddress = widgets.Get<Text>("PrivacyNoticeAddress");
         PrivacyPolicyButton.Clicked += OpenPrivacyPolicy;
+        PrivacyNotice.Clicked += HidePrivacyNotice;
     }
 
     private void OpenPrivacyPolicy()
@@ -86,11 +101,30 @@ public sealed class SettingsView : UIView
         var launcher = World.Services.Find<IBrowserLauncher>() ?? new SystemBrowserLauncher();
         try
         {
-            PrivacyPolicyPage.Load(World.Content, launcher).Open();
+            var page = PrivacyPolicyPage.Load(World.Content, launcher);
+            if (!page.Open())
+            {
+                ShowPrivacyNotice(page.Address);
+            }
         }
         catch (ContentException e)
         {
             Log.Error($"The privacy-policy address cannot be read: {e.Message}", LOG_AREA);
         }
+    }
+
+    private void ShowPrivacyNotice(string address)
+    {
+        PrivacyNoticeAddress.Value = address;
+        PrivacyNotice.GameObject.SetActive(true);
+        _noticeTimeout?.Cancel();
+        _noticeTimeout = World.Scheduler.Delay(NOTICE_SECONDS, HidePrivacyNotice, owner: this);
+    }
+
+    private void HidePrivacyNotice()
+    {
+        _noticeTimeout?.Cancel();
+        _noticeTimeout = null;
+        PrivacyNotice.GameObject.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.ApplicationBase;
 using Engine.Core;
 using Engine.UI;
 using Gameplay;
@@ -38,16 +39,6 @@ public sealed class InGameSettingsView : UIView
     /// <summary>The switches, in the order music, sound, vibration, colour symbols, high contrast.</summary>
     public IReadOnlyList<ToggleButton> Toggles { get; private set; } = [];
 
-    /// <summary>"v" and the version of the game, such as "v1.0.0".</summary>
-    public static string VersionLabel
-    {
-        get
-        {
-            var version = typeof(InGameSettingsView).Assembly.GetName().Version ?? new Version(0, 0, 0);
-            return $"v{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
-        }
-    }
-
     /// <summary>Opens the menu, which registers it and stops gameplay.</summary>
     /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
     public static InGameSettingsView Create(World world, IGameLoop listener, bool isMainMenuUnlocked, OptionSwitches switches)
@@ -59,7 +50,7 @@ public sealed class InGameSettingsView : UIView
         }
         view._volumes.Bind(world.Services.Find<SoundSettings>());
         view.Init(listener);
-        view.VersionText.Value = VersionLabel;
+        view.VersionText.Value = ApplicationVersion.Label;
         view.HomeButton.GameObject.SetActive(isMainMenuUnlocked);
         if (!isMainMenuUnlocked)
         {

@@ -15,6 +15,8 @@ public sealed class LoseLifeView : UIView
     public const string VIEW_NAME = "LoseLifeView";
     public const string RESTART_TITLE = "Restart";
     public const string QUIT_TITLE = "Quit Game";
+    public const string NO_LIFE_TO_LOSE_TEXT = "You have no lives left";
+    public const string INFINITE_LIVES_TEXT = "Infinite lives: no life is lost";
 
     private LifeSystem? _lives;
     private bool _hasChosen;
@@ -29,6 +31,11 @@ public sealed class LoseLifeView : UIView
 
     public Text ViewTitle { get; private set; } = null!;
 
+    public Text Message { get; private set; } = null!;
+
+    /// <summary>The "-1" on the heart, shown only when the choice costs a life.</summary>
+    public Text HeartMinus { get; private set; } = null!;
+
     /// <summary>Opens the confirmation; without a <paramref name="lives"/> system nothing is charged.</summary>
     /// <exception cref="Engine.Content.ContentException">The layout cannot be read.</exception>
     public static LoseLifeView Create(World world, IGameLoop listener, bool isRestart, LifeSystem? lives)
@@ -39,6 +46,7 @@ public sealed class LoseLifeView : UIView
         view.RestartButton.GameObject.SetActive(isRestart);
         view.HomeButton.GameObject.SetActive(!isRestart);
         view.ViewTitle.Value = isRestart ? RESTART_TITLE : QUIT_TITLE;
+        view.ShowWhatItCosts();
         GlobalView.UpdateGlobalView(GlobalViewState.LivesOnly, GlobalViewAnimationType.SlideIn);
         return view;
     }
@@ -56,11 +64,31 @@ public sealed class LoseLifeView : UIView
         ResumeButton = widgets.Get<Button>("ResumeButton");
         KeepPlayingButton = widgets.Get<Button>("KeepPlayingButton");
         ViewTitle = widgets.Get<Text>("ViewTitle");
+        Message = widgets.Get<Text>("Message");
+        HeartMinus = widgets.Get<Text>("HeartMinus");
         GameObject.AddComponent<PopUp>().ContainerRect = widgets.Object("Container").Transform;
         HomeButton.Clicked += Home;
         RestartButton.Clicked += Restart;
         ResumeButton.Clicked += Resume;
         KeepPlayingButton.Clicked += Resume;
+    }
+
+    // With no life left, or while lives are infinite, leaving or restarting charges nothing, so the view must not
+    // promise a loss.
+    private void ShowWhatItCosts()
+    {
+        var text = _lives switch
+        {
+            { IsInfiniteLivesBoosterActive: true } => INFINITE_LIVES_TEXT,
+            { HasLife: false } => NO_LIFE_TO_LOSE_TEXT,
+            _ => null,
+        };
+        if (text is null)
+        {
+            return;
+        }
+        Message.Value = text;
+        HeartMinus.GameObject.SetActive(false);
     }
 
     private void Home()

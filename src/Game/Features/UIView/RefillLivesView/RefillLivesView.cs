@@ -218,22 +218,34 @@ public sealed class RefillLivesView : UIView
         ViewRect.SizeDelta = new Vector2(ViewRect.SizeDelta.X, height - (emptyRows * pitch));
     }
 
-    // Counts down once a second from the time read at opening; it does not read the clock again.
+    // Counts down once a second from the time read at opening; it does not read the clock again. The ticks fall on
+    // the clock's whole seconds, where the top bar's countdown changes too, so the two always show the same time.
     private void StartCountdown(long seconds)
     {
         _secondsLeft = seconds;
         TimerText.Value = FormatTime(_secondsLeft);
-        _countdown = World.Scheduler.Repeat(1f, () =>
+        var intoSecond = World.Clock.LocalNow.Ticks % TimeSpan.TicksPerSecond / (float)TimeSpan.TicksPerSecond;
+        _countdown = World.Scheduler.Delay(1f - intoSecond, () =>
         {
-            _secondsLeft--;
-            if (_secondsLeft < 0)
+            if (Tick())
             {
-                TimerText.Value = TIMER_ENDED_TEXT;
-                _countdown?.Cancel();
-                return;
+                _countdown = World.Scheduler.Repeat(1f, () => Tick(), owner: this);
             }
-            TimerText.Value = FormatTime(_secondsLeft);
         }, owner: this);
+    }
+
+    // One second less; false once the count has run out.
+    private bool Tick()
+    {
+        _secondsLeft--;
+        if (_secondsLeft < 0)
+        {
+            TimerText.Value = TIMER_ENDED_TEXT;
+            _countdown?.Cancel();
+            return false;
+        }
+        TimerText.Value = FormatTime(_secondsLeft);
+        return true;
     }
 
     private void Buy()
@@ -267,9 +279,10 @@ public sealed class RefillLivesView : UIView
     private void RefillAll()
     {
         LifeSystem.RefillLives();
-        _meta.Animations.PlayLivesAnimation(_livesToRefill);
+        var hearts = _meta.Animations.PlayLivesAnimation(_livesToRefill);
         RestartTheLevel();
         Hide(true);
+        KeepLivesShownUntilLanded(hearts);
     }
 
     private void Free()
@@ -279,10 +292,11 @@ public sealed class RefillLivesView : UIView
             return;
         }
         LifeSystem.UseFreeLivesRefill();
-        _meta.Animations.PlayLivesAnimation(_livesToRefill);
+        var hearts = _meta.Animations.PlayLivesAnimation(_livesToRefill);
         RestartTheLevel();
         _closeCallback?.Invoke(true);
         Hide(true);
+        KeepLivesShownUntilLanded(hearts);
     }
 
     /// <summary>
@@ -296,10 +310,37 @@ public sealed class RefillLivesView : UIView
             return;
         }
         LifeSystem.AddRvLives();
-        _meta.Animations.PlayLivesAnimation(LifeSystem.RvRefillAmount);
+        var hearts = _meta.Animations.PlayLivesAnimation(LifeSystem.RvRefillAmount);
         RestartTheLevel();
         _closeCallback?.Invoke(true);
         Hide(true);
+        KeepLivesShownUntilLanded(hearts);
+    }
+
+    // A level hides the top bar, also as it restarts, so the refilled hearts would fly to nothing: the lives counter
+    // stays until they have landed, then slides away.
+    private void KeepLivesShownUntilLanded(LivesAnimationView hearts)
+    {
+        if (Listener is null || World.Services.Find<GlobalView>() is not { } bar)
+        {
+            return;
+        }
+        var world = World;
+        var landedAt = world.Time.UnscaledTime + hearts.LandedAfter;
+        ScheduledCall? keep = null;
+        keep = world.Scheduler.EveryFrame(() =>
+        {
+            if (world.Time.UnscaledTime >= landedAt)
+            {
+                keep?.Cancel();
+                bar.Apply(GlobalViewState.None, GlobalViewAnimationType.SlideOut);
+                return;
+            }
+            if (bar.CurrentState is GlobalViewState.None or GlobalViewState.CoinsOnly)
+            {
+                bar.Apply(GlobalViewState.LivesOnly, GlobalViewAnimationType.None);
+            }
+        }, owner: hearts);
     }
 
     // A refill in a level is for playing it again, and that restart costs its life.
