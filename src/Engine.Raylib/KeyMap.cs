@@ -8,6 +8,11 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Code)[] Keys = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> _byCode = Keys.ToDictionary(static k => k.Code, static k => k.Key);
+
+    /// <summary>The engine's key for a window key code; false for a key the game does not use.</summary>
+    public static bool TryGet(KeyboardKey code, out Key key) => _byCode.TryGetValue(code, out key);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var keys = new List<(Key, KeyboardKey)>

@@ -20,6 +20,8 @@ internal sealed class PointerReader : IDisposable
     // Reused every frame: the window reads the pointer each frame and should allocate nothing doing it.
     private readonly List<bool> _buttonPresses = [];
 
+    private readonly HashSet<Key> _upAtLastRead = [];
+
     /// <summary>Reads the frame's pointer and keys; with <paramref name="pointerTaken"/> (a panel over the game has it) presses stay out.</summary>
     public void Read(InputState input, Rect view, bool pointerTaken = false)
     {
@@ -58,15 +60,37 @@ internal sealed class PointerReader : IDisposable
         {
             input.Scroll(Rl.GetMouseWheelMove());
         }
+        // A key is let go one read late: a tap within one poll keeps its frame, and a Shift let go in the poll
+        // that brought its Tab still counts for that Tab.
+        foreach (var (key, code) in KeyMap.Keys)
+        {
+            if (!Rl.IsKeyDown(code) && _upAtLastRead.Contains(key))
+            {
+                input.ReleaseKey(key);
+            }
+        }
+        // The window library queues every key press of the poll, so a tap let go before the frame still counts;
+        // its per-frame key state alone misses such a tap (a quick typist, or a slow frame).
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            if (KeyMap.TryGet((KeyboardKey)code, out var pressed))
+            {
+                input.PressKey(pressed);
+            }
+        }
         foreach (var (key, code) in KeyMap.Keys)
         {
             if (Rl.IsKeyPressed(code))
             {
                 input.PressKey(key);
             }
-            else if (Rl.IsKeyReleased(code))
+            if (Rl.IsKeyDown(code))
             {
-                input.ReleaseKey(key);
+                _upAtLastRead.Remove(key);
+            }
+            else
+            {
+                _upAtLastRead.Add(key);
             }
         }
     }

@@ -76,7 +76,7 @@ public sealed class GameSceneWindowTests
     }
 
     [SkippableFact]
-    public void WithRealKeysEscapeOpensThePauseMenuTabReachesResumeAndEnterPressesIt()
+    public void WithRealKeysEscapeOpensThePauseMenuTabAndQuickShiftTabReachResumeAndEnterPressesIt()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         using var desktop = X11Desktop.TryOpen();
@@ -106,10 +106,61 @@ public sealed class GameSceneWindowTests
             Key(desktop, host, "Tab");
         }
         Assert.Same(menu.ResumeButton, focus.Current);
+        // A quick Shift+Tab, every event between two frames, steps back; a quick Tab comes forward again.
+        desktop.Key("Shift_L", press: true);
+        desktop.Key("Tab", press: true);
+        desktop.Key("Tab", press: false);
+        desktop.Key("Shift_L", press: false);
+        RunFrames(host, 3);
+        Assert.NotSame(menu.ResumeButton, focus.Current);
+        desktop.Key("Tab", press: true);
+        desktop.Key("Tab", press: false);
+        RunFrames(host, 3);
+        Assert.Same(menu.ResumeButton, focus.Current);
         Key(desktop, host, "Return");
 
         Assert.Null(state.CurrentView);
         Assert.False(belt.IsStopped);
+    }
+
+    [SkippableFact]
+    public void WithRealKeysTheArrowsPutTheRingOnABucketAndAQuickEnterSendsIt()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
+        using var desktop = X11Desktop.TryOpen();
+        Skip.If(desktop is null, "the display cannot take synthesised events (no XTest)");
+        using var host = OpenLevel(5, "Sandbelt board keyboard window test");
+        var world = host.World;
+        double? shownAt = null;
+        for (var frame = 0; frame < 1200 && (shownAt is null || world.Time.UnscaledTime - shownAt < 1.0); frame++)
+        {
+            host.RunFrame();
+            if (shownAt is null && world.Services.Find<IGameView>() is GameView { IsActiveAndEnabled: true })
+            {
+                shownAt = world.Time.UnscaledTime;
+            }
+        }
+        var grid = world.FindObjectsOfType<Grid>().Single();
+        var cursor = world.FindObjectsOfType<BoardKeyboardCursor>().Single();
+        desktop!.MoveTo(host.WindowPosition + host.ViewRect.Min + new System.Numerics.Vector2(20f, 20f));
+        RunFrames(host, 3);
+
+        Key(desktop, host, "Down");
+        var free = world.FindObjectsOfType<Bucket>()
+            .Where(b => b.GridCell is not null && b.GetType() == typeof(Bucket) && grid.HasPath(b.GridCell.Index))
+            .OrderBy(b => b.GridCell!.Index.X).ThenBy(b => b.GridCell!.Index.Y).First();
+        for (var i = 0; i < 40 && cursor.Cell != free.GridCell!.Index; i++)
+        {
+            var target = free.GridCell!.Index;
+            Key(desktop, host, cursor.Cell.X < target.X ? "Down" : cursor.Cell.X > target.X ? "Up" : cursor.Cell.Y < target.Y ? "Right" : "Left");
+        }
+        Assert.Equal(free.GridCell!.Index, cursor.Cell);
+        // Down and up back to back, as a quick tap: both arrive between two frames.
+        desktop.Key("Return", press: true);
+        desktop.Key("Return", press: false);
+        RunFrames(host, 30);
+
+        Assert.Null(free.GridCell);
     }
 
     // Held over a few frames: a press and release inside one of the window library's polls is not seen as a press.

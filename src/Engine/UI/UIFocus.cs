@@ -86,6 +86,12 @@ public sealed class UIFocus
 
     private bool Arrow(Key key)
     {
+        if (Current is null && FirstTarget() is { } first && CoversScreen(first))
+        {
+            // Nothing focused yet over a menu: the first arrow shows where the focus starts, as a first Tab would.
+            _focused = first;
+            return true;
+        }
         if (Current is not { } control || !CoversScreen(control))
         {
             // The arrows went to something else (the board's cursor): Enter must not press a button left behind.
@@ -106,6 +112,12 @@ public sealed class UIFocus
         };
         MoveToward(control, direction);
         return true;
+    }
+
+    private Component? FirstTarget()
+    {
+        CollectTargets();
+        return _targets.Count > 0 ? _targets[0].Control : null;
     }
 
     // The nearest control that way among those level with it (their boxes overlap across the move), so Down goes

@@ -109,7 +109,7 @@ public sealed class UIFocusTests
     }
 
     [Fact]
-    public void OverAScreenCoveringMenuTheArrowsMoveTheFocusAndSlideASlider()
+    public void OverAScreenCoveringMenuTheFirstArrowStartsTheFocusAndTheNextMoveItAndSlideASlider()
     {
         AddBox("Backdrop", _canvas, Vector2.Zero).RectTransform.Stretch();
         var top = AddButton("Top", _canvas, new Vector2(0, 400));
@@ -120,7 +120,7 @@ public sealed class UIFocusTests
         var changes = new List<float>();
         slider.ValueChanged += changes.Add;
 
-        Press(Key.Tab);
+        Press(Key.Left);
         Assert.Same(top, Focus.Current);
         Press(Key.Down);
         Assert.Same(right, Focus.Current);

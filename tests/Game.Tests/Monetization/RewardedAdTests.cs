@@ -13,10 +13,12 @@ public sealed class RewardedAdTests : IDisposable
     public void Dispose() => _ads.Dispose();
 
     [Theory]
-    [InlineData(2.2f, "Hidden(True)")]
-    [InlineData(1.0f, "Hidden(False)")]
-    [InlineData(0.1f, "Hidden(False)")]
-    public void AnAdPaysOnlyWhenWatchedToTheEndAndReportsItsEndOnce(float watchedSeconds, string end)
+    [InlineData(2.2f, false, "Hidden(True)")]
+    [InlineData(1.0f, false, "Hidden(False)")]
+    [InlineData(0.1f, false, "Hidden(False)")]
+    [InlineData(2.2f, true, "Hidden(True)")]
+    [InlineData(0.1f, true, "Hidden(False)")]
+    public void AnAdPaysOnlyWhenWatchedToTheEndAndReportsItsEndOnce(float watchedSeconds, bool byEscape, string end)
     {
         _ads.StartNetwork();
 
@@ -24,7 +26,17 @@ public sealed class RewardedAdTests : IDisposable
         _ads.Views.Host.RunFrames(2);
         var window = Assert.IsType<RewardedAdWindow>(_ads.Network.Window);
         _ads.Views.Host.RunSeconds(watchedSeconds);
-        _ads.Views.Press(window.CloseButton);
+        if (byEscape)
+        {
+            // The back key closes it as its close button does: early, it pays nothing.
+            _ads.World.Input.PressKey(Engine.Input.Key.Escape);
+            _ads.Views.Host.RunFrames(1);
+            _ads.World.Input.ReleaseKey(Engine.Input.Key.Escape);
+        }
+        else
+        {
+            _ads.Views.Press(window.CloseButton);
+        }
         _ads.Views.Host.RunFrames(3);
 
         Assert.Equal(["Shown(True)", end], _listener.Calls);

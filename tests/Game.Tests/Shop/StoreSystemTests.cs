@@ -2,6 +2,7 @@ using Economy;
 using Engine.Content;
 using Game.Tests.ApplicationFlow;
 using Gameplay;
+using MainMenu;
 using Rewards;
 using Shop;
 using UI;
@@ -82,6 +83,32 @@ public sealed class StoreSystemTests
         game.Press(view.StatusButton);
         game.Press(view.BuyButton(noAds));
         Assert.False(view.Confirm.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("coins_500")]
+    [InlineData("no_ads")]
+    public void AfterAPurchaseAndItsThankYouOneEscapeClosesTheShopOverTheMenu(string sku)
+    {
+        var game = new GameFlowFixture(8);
+        Assert.True(game.Host.RunUntil(() => game.IsInMainMenu() && game.World.FindObjectsOfType<MainMenuView>().Count == 1, GameFlowFixture.MAX_FRAMES));
+        game.Host.RunFrames(10);
+        game.Press(game.World.FindObjectsOfType<MainMenuView>().Single().MainMenuBar.NavBarButtons.Single(b => b.ButtonType == NavBarButtonType.Shop).Button);
+        game.Host.RunFrames(OPEN_FRAMES);
+        var view = game.Shop.View!;
+        Buy(game, view, Product(game, sku));
+        // Until the bought coins have flown past the OK button.
+        game.Host.RunSeconds(2f);
+        game.Press(view.StatusButton);
+        Assert.False(view.Status.ActiveSelf);
+
+        game.World.Input.PressKey(Engine.Input.Key.Escape);
+        game.Host.RunFrames(1);
+        game.World.Input.ReleaseKey(Engine.Input.Key.Escape);
+        game.Host.RunFrames(OPEN_FRAMES);
+
+        Assert.True(view.IsDestroyed);
+        Assert.Null(game.Shop.View);
     }
 
     [Fact]
