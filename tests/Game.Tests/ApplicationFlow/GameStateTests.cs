@@ -100,6 +100,27 @@ public sealed class GameStateTests
     }
 
     [Fact]
+    public void ALevelEnteredWithNoLifeWaitsBehindTheLivesOfferUntilALifeIsBack()
+    {
+        var game = new GameFlowFixture(level: 3);
+        game.SpendAllLives();
+        game.RunUntilPlaying();
+        game.Host.RunSeconds(GameState.HUD_DELAY + PopUp.POP_DURATION + 0.5f);
+
+        var offer = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        game.Press(offer.CloseButton);
+        game.Host.RunSeconds(PopUp.POP_DURATION);
+        var again = Assert.IsType<RefillLivesView>(game.State.CurrentView);
+        Assert.NotSame(offer, again);
+
+        game.Meta.LifeSystem.AddLife();
+        game.Press(again.CloseButton);
+        game.Host.RunFrames(5);
+        Assert.Null(game.State.CurrentView);
+        Assert.Equal(1, game.Starts);
+    }
+
+    [Fact]
     public void ARefillRestartsTheLevelOnceAndTheRestartCostsItsLife()
     {
         var game = new GameFlowFixture();

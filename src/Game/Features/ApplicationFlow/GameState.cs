@@ -108,11 +108,16 @@ public sealed class GameState : GameStateBase, IGameLoop
             {
                 delay += OpenLevelStartBanners();
                 var loop = _gameLoop;
+                var enteredWithoutLife = Meta is { LifeSystem.HasLife: false };
                 _hudCall = World.Scheduler.Delay(delay, () =>
                 {
                     if (!loop.IsDestroyed)
                     {
                         loop.ShowGameHudViewLevelStart();
+                        if (enteredWithoutLife)
+                        {
+                            OfferLivesWhileNoneLeft();
+                        }
                     }
                 });
             }
@@ -379,6 +384,23 @@ public sealed class GameState : GameStateBase, IGameLoop
     {
         var routine = World.Services.Get<IInterstitialSystem>().ShowInterstitial(LEVEL_COMPLETE_PLACEMENT, _ => GoToMainMenu());
         World.Services.Get<ApplicationBase>().StartRoutine(routine);
+    }
+
+    // Below the menu level nothing stands between a player with no life and the next level (the boot and a win's
+    // Next go straight in), so the level waits behind the lives offer until a life is back or refilled.
+    private void OfferLivesWhileNoneLeft()
+    {
+        if (Meta is not { } meta || meta.LifeSystem.HasLife)
+        {
+            return;
+        }
+        OpenRefillLivesView(refilled =>
+        {
+            if (!refilled)
+            {
+                World.Scheduler.Schedule(OfferLivesWhileNoneLeft);
+            }
+        });
     }
 
     /// <summary>
