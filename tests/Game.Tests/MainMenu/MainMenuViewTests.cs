@@ -110,6 +110,36 @@ public sealed class MainMenuViewTests
         Assert.True(view.Scroller.Offset < -1f, $"offset {view.Scroller.Offset}");
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(20)]
+    [InlineData(47)]
+    public void NoSteppingStoneTouchesANodesNumber(int level)
+    {
+        var (view, _) = Open(level, won: false);
+        var content = view.BackgroundTransform.Transform.Children;
+        var stones = content.Where(child => child.GameObject.Name == "Stone").Select(Box).ToList();
+
+        Assert.NotEmpty(stones);
+        foreach (var bucket in view.LevelBuckets.Where(bucket => bucket.State != LevelNodeState.Current))
+        {
+            var centre = bucket.RectTransform.AnchoredPosition;
+            var tag = Box(bucket.Transform.Children.Single(child => child.GameObject.Name == "Tag"));
+            tag = (tag.Centre + centre, tag.Half);
+            Assert.All(stones, stone =>
+            {
+                var apart = System.Numerics.Vector2.Abs(stone.Centre - tag.Centre) - stone.Half - tag.Half;
+                Assert.True(apart.X > 0f || apart.Y > 0f, $"a stone at {stone.Centre} lies on the number of node {bucket.LevelNumber}");
+            });
+        }
+    }
+
+    private static (System.Numerics.Vector2 Centre, System.Numerics.Vector2 Half) Box(Engine.Core.Transform transform)
+    {
+        var rect = transform.GameObject.GetComponent<Engine.UI.RectTransform>()!;
+        return (rect.AnchoredPosition, rect.SizeDelta * new System.Numerics.Vector2(transform.LocalScale.X, transform.LocalScale.Y) / 2f);
+    }
+
     private (MainMenuView View, Bool IsLevelComplete) Open(int level, bool won)
     {
         var number = new Int();

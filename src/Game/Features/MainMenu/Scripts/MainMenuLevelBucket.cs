@@ -21,6 +21,9 @@ public sealed class MainMenuLevelBucket : Component
     private const string PULSE_TWEEN = "pulse";
     private const string POP_TWEEN = "pop";
 
+    private static readonly Vector2 _tagSize = new(130f, 64f);
+    private static readonly Vector2 _tagOffset = new(0f, -DISC_SIZE / 2f - 6f);
+    private static readonly Vector2 _currentTagOffset = new(0f, -CURRENT_LEVEL_TEXT_Y_POSITION - DISC_SIZE / 2f + 40f);
     private static readonly Color _wonFace = Color.FromHex("#37B26C");
     private static readonly Color _wonEdge = Color.FromHex("#7FE0A6");
     private static readonly Color _currentFace = Color.FromHex("#FFC93C");
@@ -69,14 +72,26 @@ public sealed class MainMenuLevelBucket : Component
         bucket._picture.RaycastTarget = false;
         bucket._lockGlyph = Label(world, root.Transform, "Lock", "?", 96f, Vector2.Zero, new Vector2(PICTURE_SIZE));
         var tag = world.CreateObject("Tag", root.Transform).AddComponent<Image>();
-        tag.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(130f, 64f), new Vector2(0f, -DISC_SIZE / 2f - 6f));
+        tag.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), _tagSize, _tagOffset);
         tag.Color = _tagFace;
         tag.CornerRadius = 32f;
         tag.OutlineWidth = 4f;
         tag.RaycastTarget = false;
         bucket._tag = tag;
-        bucket.LevelText = Label(world, tag.Transform, "LevelText", level.ToString(), 44f, Vector2.Zero, new Vector2(130f, 64f));
+        bucket.LevelText = Label(world, tag.Transform, "LevelText", level.ToString(), 44f, Vector2.Zero, _tagSize);
         return bucket;
+    }
+
+    /// <summary>
+    /// True when a box of <paramref name="halfSize"/> at <paramref name="point"/> would touch the number tag of a
+    /// node at <paramref name="centre"/> or come within <paramref name="margin"/> of it.
+    /// </summary>
+    public static bool TagTouches(Vector2 centre, Vector2 point, Vector2 halfSize, float margin)
+    {
+        // Only the resting tag counts: the current node's moved tag is opaque and hides what lies under it.
+        var offset = point - centre - _tagOffset;
+        var reach = _tagSize / 2f + halfSize + new Vector2(margin);
+        return MathF.Abs(offset.X) < reach.X && MathF.Abs(offset.Y) < reach.Y;
     }
 
     /// <summary>Shows the node as won, current, next or locked against the highlighted level.</summary>
@@ -102,7 +117,7 @@ public sealed class MainMenuLevelBucket : Component
         _ring.GameObject.SetActive(State == LevelNodeState.Current);
         _tag.OutlineColor = edge;
         var isCurrent = State == LevelNodeState.Current;
-        _tag.RectTransform.AnchoredPosition = new Vector2(0f, isCurrent ? -CURRENT_LEVEL_TEXT_Y_POSITION - DISC_SIZE / 2f + 40f : -DISC_SIZE / 2f - 6f);
+        _tag.RectTransform.AnchoredPosition = isCurrent ? _currentTagOffset : _tagOffset;
         _tag.Transform.LocalScale = Vector3.One * (isCurrent ? CURRENT_LEVEL_TEXT_SCALE : 1f);
         if (isCurrent)
         {

@@ -30,10 +30,12 @@ public sealed class MainMenuView : UIView, IMainMenuView
     private const float FADE_DISTANCE = 160f;
     private const float PATH_SWAY = 230f;
     private const int STONES_PER_STEP = 4;
+    private const float STONE_MARGIN = 4f;
     private const string PATH_TWEEN = "path";
     private const string SLIDE_TWEEN = "slide";
 
     private static readonly Color _stoneColor = Color.FromHex("#E8C98A");
+    private static readonly Vector2 _stoneSize = new(44f, 30f);
 
     private readonly List<MainMenuLevelBucket> _buckets = [];
     private readonly List<Image> _stones = [];
@@ -326,7 +328,8 @@ public sealed class MainMenuView : UIView, IMainMenuView
     private static Vector2 NodePosition(LevelPath path, int level, float step) =>
         new(PATH_SWAY * MathF.Sin(level * 1.1f), PATH_BASE_Y + (level - path.LevelAt(0)) * step);
 
-    // Stepping stones between two nodes, bowed sideways so the road winds rather than zigzags.
+    // Stepping stones between two nodes, bowed sideways so the road winds rather than zigzags. A stone that would
+    // touch a node's number is left out, as the number's tag is see-through on locked nodes.
     private void LayStones(Transform parent, Vector2 from, Vector2 to)
     {
         var bow = new Vector2((to.X - from.X) * 0.25f + 60f * MathF.Sign(to.X - from.X), 0f);
@@ -335,8 +338,13 @@ public sealed class MainMenuView : UIView, IMainMenuView
         {
             var t = i / (STONES_PER_STEP + 1f);
             var point = (1 - t) * (1 - t) * from + 2 * (1 - t) * t * control + t * t * to;
+            if (MainMenuLevelBucket.TagTouches(from, point, _stoneSize / 2f, STONE_MARGIN)
+                || MainMenuLevelBucket.TagTouches(to, point, _stoneSize / 2f, STONE_MARGIN))
+            {
+                continue;
+            }
             var stone = World.CreateObject("Stone", parent).AddComponent<Image>();
-            stone.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(44f, 30f), point);
+            stone.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), _stoneSize, point);
             stone.Color = _stoneColor;
             stone.CornerRadius = 15f;
             stone.RaycastTarget = false;
