@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Lives;
+using Game.Tests.Sound;
 using Sounds;
 
 namespace Game.Tests.Economy;
@@ -16,10 +17,13 @@ internal sealed class EconomyViewFixture
         Coin = new Coin { Key = CoinFixture.KEY };
         Coin.OnEnable();
         Coin.SetValue(coins);
+        var audio = GameAudio.Install(World, variables: null);
+        // The counters' press feedback is counted rather than played.
+        World.Services.Register<ISoundSystem>(Feedback);
+        World.Services.Register<IHapticsSystem>(Feedback);
         var bar = World.CreateObject("Bar").AddComponent<Canvas>();
         CoinCounter = CoinCounter.Create(World, bar.Transform, Coin, new CoinCounterProductionConfig());
         LivesCounter = LivesCounter.Create(World, bar.Transform, Lives.Lives);
-        var audio = GameAudio.Install(World, variables: null);
         Feedbacks = audio.Feedbacks;
         Animations = new EconomyAnimations(World, new CoinsAnimationConfig(), new LivesRefillAnimConfig(), new EconomyAnimationLayout(), audio.Feedbacks, audio.Haptics);
         Animations.PlaceCounters(CoinCounter, LivesCounter);
@@ -41,6 +45,8 @@ internal sealed class EconomyViewFixture
     public EconomyAnimations Animations { get; }
 
     public Feedbacks Feedbacks { get; }
+
+    public FeedbackRecorder Feedback { get; } = new();
 
     public HeadlessHost Host { get; }
 

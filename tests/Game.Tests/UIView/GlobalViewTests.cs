@@ -110,7 +110,7 @@ public sealed class GlobalViewTests
     }
 
     [Fact]
-    public void TappingACounterTellsTheBarsListener()
+    public void TappingACounterClicksAndTellsTheBarsListenerUnlessTheBarIsOff()
     {
         var bar = CreateBar();
         var listener = new TapListener();
@@ -126,6 +126,7 @@ public sealed class GlobalViewTests
 
         Assert.True(bar.IsMainMenu);
         Assert.Equal(["coins", "lives"], listener.Taps);
+        Assert.Equal(2, _economy.Feedback.Clicks);
     }
 
     private void Press(Engine.UI.Button button)

@@ -42,7 +42,7 @@ public sealed class ShippedPicturesTests
     {
         var plan = Plan();
 
-        Assert.Equal(8, plan.Count(entry => entry.TutorialCell is not null));
+        Assert.Equal(10, plan.Count(entry => entry.TutorialCell is not null));
         Assert.All(plan, entry =>
         {
             var hand = LevelFile.Load(Path.Combine(_levels, entry.Name + LevelFile.EXTENSION)).additionalData;

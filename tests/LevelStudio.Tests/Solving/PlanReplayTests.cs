@@ -74,7 +74,7 @@ public sealed class PlanReplayTests
     [Fact]
     public void ClearIsUsedOnAJammedBeltUpToItsAllowanceAndAReplayOfTheTapsUsesItOnTheSameFrames()
     {
-        var level = WithoutSandForItsBuckets(Shipped("001"));
+        var level = WithoutSandForItsBuckets(WithoutFirstTimeHand(Shipped("001")));
         var allowance = BoosterAllowance.Parse("clear=2");
 
         var plain = new PlanReplay(_content, level, seed: 1, maxPlaySeconds: 120f).Play(TapPlan.PolicyOnly);
@@ -94,7 +94,7 @@ public sealed class PlanReplayTests
     public void WhileNoBucketCanLeaveTheMagnetPullsOneAndOnceItIsSpentTheShuffleDealsTheBoardAgain()
     {
         // Walls in place of the exit row: no bucket ever has a way out.
-        var level = Shipped("001");
+        var level = WithoutFirstTimeHand(Shipped("001"));
         foreach (var cell in level.cellData.Where(cell => cell.Index.X == 0))
         {
             cell.type = ElementType.Wall;
@@ -106,6 +106,13 @@ public sealed class PlanReplayTests
         Assert.Equal([BoosterType.Magnet, BoosterType.Magnet, BoosterType.Shuffle], run.BoosterUses.Select(use => use.Type));
         Assert.Empty(run.Taps);
         Assert.Equal(RunOutcome.OutOfTime, run.Outcome);
+    }
+
+    // A level with the first-time hand plays without its booster row.
+    private static LevelConfig WithoutFirstTimeHand(LevelConfig level)
+    {
+        level.additionalData = null;
+        return level;
     }
 
     // Every bucket red or green over a picture of light blue and yellow: nothing on the belt ever draws a grain.

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using UI;
 
 namespace Economy;
 
@@ -72,6 +73,7 @@ public sealed class CoinCounter : Component
         counter.PlusIcon = EconomyWidgets.PlusBadge(world, container.Transform, 52f, new Vector2(_size.X / 2f - 32f, 0f));
         counter.CoinCounterButton = rect.GameObject.AddComponent<Button>();
         counter.CoinCounterButton.TargetGraphic = counter.NeutralBgImage;
+        rect.GameObject.AddComponent<ButtonClick>().Button = counter.CoinCounterButton;
         counter.Init(coin, animationConfig);
         return counter;
     }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 using Lives;
+using UI;
 using Utilities;
 
 namespace Economy;
@@ -74,6 +75,7 @@ public sealed class LivesCounter : Component
         counter.AddIcon = EconomyWidgets.PlusBadge(world, rect.Transform, 52f, new Vector2(_size.X / 2f - 34f, 0f));
         counter.LiveCounterButton = rect.GameObject.AddComponent<Button>();
         counter.LiveCounterButton.TargetGraphic = counter.NeutralBgImage;
+        rect.GameObject.AddComponent<ButtonClick>().Button = counter.LiveCounterButton;
         counter.Init(lifeSystem);
         return counter;
     }
