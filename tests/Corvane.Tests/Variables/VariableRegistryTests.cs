@@ -27,6 +27,8 @@ public sealed class VariableRegistryTests
         Assert.Equal(1f, registry.Get<DBFloat>("SoundVolume").GetValue());
         Assert.False(registry.Get<DBBool>("RemoveAds").GetValue());
         Assert.Equal(DBCollection.IAPRecords, registry.Get<DBBool>("RemoveAds").DBCollection);
+        Assert.False(registry.Get<DBBool>("StarterBundleBought").GetValue());
+        Assert.Equal(DBCollection.IAPRecords, registry.Get<DBBool>("StarterBundleBought").DBCollection);
         Assert.Equal(0f, registry.Get<DBFloat>("TotalAdRevenue").GetValue());
         Assert.Equal(0f, registry.Get<DBFloat>("TotalIAPRevenue").GetValue());
         Assert.Equal("", registry.Get<DBString>("ApplicationUserStateDataJson").GetValue());
@@ -52,7 +54,7 @@ public sealed class VariableRegistryTests
         Assert.False(registry.Get<DBBool>("AdsNoFill").GetValue());
         Assert.False(registry.Get<DBBool>("AdsDisplayFails").GetValue());
         Assert.False(registry.Get<Bool>("SkipAds").GetValue());
-        Assert.Equal(32, registry.Names.Count());
+        Assert.Equal(33, registry.Names.Count());
     }
 
     [Fact]

@@ -70,19 +70,36 @@ public sealed class StoreSystemTests
         }
     }
 
-    [Fact]
-    public void NoAdsIsBoughtOnceAndThenShownAsOwned()
+    [Theory]
+    [InlineData("no_ads", StoreSystem.REMOVE_ADS)]
+    [InlineData("bundle_starter", StoreSystem.STARTER_BUNDLE_BOUGHT)]
+    public void AOneTimeProductIsBoughtOnceAndThenShownAsOwned(string sku, string record)
     {
         var (game, view) = OpenShop();
-        var noAds = Product(game, "no_ads");
+        var product = Product(game, sku);
+        Assert.True(view.BuyButton(product).Interactable);
 
-        Buy(game, view, noAds);
+        Buy(game, view, product);
 
-        Assert.True(game.Store.GetInt(StoreSystem.REMOVE_ADS) == 1);
-        Assert.False(view.BuyButton(noAds).Interactable);
+        Assert.True(game.Store.GetInt(record) == 1);
+        Assert.False(view.BuyButton(product).Interactable);
+        Assert.Equal(ShopView.OWNED_CAPTION, view.BuyButton(product).GameObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
         game.Press(view.StatusButton);
-        game.Press(view.BuyButton(noAds));
+        game.Press(view.BuyButton(product));
         Assert.False(view.Confirm.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABundleMeantForMoreThanOnePurchaseStaysOnSale()
+    {
+        var (game, view) = OpenShop();
+        var weekend = Product(game, "bundle_weekend");
+
+        Buy(game, view, weekend);
+        game.Press(view.StatusButton);
+
+        Assert.True(view.BuyButton(weekend).Interactable);
+        Assert.Equal(weekend.Price, view.BuyButton(weekend).GameObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
     }
 
     [Theory]

@@ -45,10 +45,13 @@ public sealed class BoosterRewardObject : Component
         return item;
     }
 
+    /// <summary>The symbol and disc colour a reward type's icon is drawn with.</summary>
+    public static (string Symbol, Color Disc) IconOf(string icon) => _icons.TryGetValue(icon, out var known) ? known : _unknownIcon;
+
     /// <summary>Shows the icon and the label; an empty label is hidden.</summary>
     public void Show(string icon, string label)
     {
-        var (symbol, disc) = _icons.TryGetValue(icon, out var known) ? known : _unknownIcon;
+        var (symbol, disc) = IconOf(icon);
         BoosterImage.Value = symbol;
         IconDisc.Color = disc;
         BoosterAmount.Value = label;

@@ -39,7 +39,7 @@ public sealed class ShopCatalog
                 : throw new ContentException(path, $"product \"{entry.Sku}\" gives {r.Amount} of \"{r.Type}\", which is no reward type"))
                 .ToList();
             products.Add(new ShopProduct(
-                new IAPItem(entry.Sku, entry.Title ?? entry.Sku, rewards), entry.Section, entry.Detail ?? "", entry.Price, entry.Revenue));
+                new IAPItem(entry.Sku, entry.Title ?? entry.Sku, rewards), entry.Section, entry.Detail ?? "", entry.Price, entry.Revenue, entry.OwnedBy));
         }
         return new ShopCatalog(products);
     }
@@ -47,5 +47,5 @@ public sealed class ShopCatalog
     private sealed record CatalogFile(List<ProductEntry>? Products);
 
     private sealed record ProductEntry(
-        string Sku, ShopSection Section, string? Title, string? Detail, string Price, float Revenue, List<RewardData>? Rewards);
+        string Sku, ShopSection Section, string? Title, string? Detail, string Price, float Revenue, List<RewardData>? Rewards, string? OwnedBy = null);
 }

@@ -140,6 +140,7 @@ public sealed class ShopView : UIView
             }
             Widgets.Get<Text>(row + "Title").Value = product.Item.Title;
             Widgets.Get<Text>(row + "Detail").Value = product.Detail;
+            ShopProductIcon.Build(World, Widgets.Object(row + "Icon").Transform, product);
             var buy = Widgets.Get<Button>(row + "Buy");
             _buyButtons[product] = buy;
             buy.Clicked += () => AskToBuy(product);

@@ -18,20 +18,24 @@ public sealed class StoreSystem : IStoreSystem
     /// <summary>The variable that records the no-ads purchase.</summary>
     public const string REMOVE_ADS = "RemoveAds";
 
+    /// <summary>The variable that records the starter bundle's purchase.</summary>
+    public const string STARTER_BUNDLE_BOUGHT = "StarterBundleBought";
+
     private const string LOG_AREA = "Store";
 
     private readonly World _world;
     private readonly IStorePurchasing _purchasing;
     private readonly IRewardManager? _rewards;
-    private readonly Bool _removeAds;
+    private readonly Func<string, Bool> _ownedRecord;
 
-    public StoreSystem(World world, ShopCatalog catalog, IStorePurchasing purchasing, IRewardManager? rewards, Bool removeAds)
+    /// <summary>A shop whose one-time products record their purchase in the variable <paramref name="ownedRecord"/> gives by name.</summary>
+    public StoreSystem(World world, ShopCatalog catalog, IStorePurchasing purchasing, IRewardManager? rewards, Func<string, Bool> ownedRecord)
     {
         _world = world;
         Catalog = catalog;
         _purchasing = purchasing;
         _rewards = rewards;
-        _removeAds = removeAds;
+        _ownedRecord = ownedRecord;
     }
 
     public ShopCatalog Catalog { get; }
@@ -53,8 +57,12 @@ public sealed class StoreSystem : IStoreSystem
         {
             var catalog = ShopCatalog.Load(world.Content, RewardManager.LoadRewardTypes(world.Content));
             var store = world.Services.Register(new DesktopStore(world, new Bool()));
+            foreach (var record in catalog.Products.Select(p => p.OwnedBy).OfType<string>())
+            {
+                variables.Get<DBBool>(record);
+            }
             var shop = new StoreSystem(
-                world, catalog, store, world.Services.Find<IRewardManager>(), variables.Get<DBBool>(REMOVE_ADS));
+                world, catalog, store, world.Services.Find<IRewardManager>(), name => variables.Get<DBBool>(name));
             world.Services.Register<IStoreSystem>(shop);
             return world.Services.Register(shop);
         }
@@ -99,9 +107,9 @@ public sealed class StoreSystem : IStoreSystem
         view.Closed += closed;
     }
 
-    /// <summary>A one-time item already bought (no ads) is not sold again.</summary>
+    /// <summary>A one-time product already bought (no ads, the starter bundle) is not sold again.</summary>
     public bool IsOwned(ShopProduct product) =>
-        product.Section == ShopSection.NoAds && _removeAds.Value;
+        product.OwnedBy is { } record && _ownedRecord(record).Value;
 
     /// <summary>Has the store take the payment; on success the rewards are granted before <paramref name="done"/> hears it.</summary>
     public void Buy(ShopProduct product, Action<PurchaseResult> done) => _purchasing.Purchase(product, result =>
@@ -127,6 +135,10 @@ public sealed class StoreSystem : IStoreSystem
             return false;
         }
         _rewards.GiveReward(new RewardOptions { IAPItem = product.Item, AnimationType = RewardAnimationType.Economy });
+        if (product.OwnedBy is { } record)
+        {
+            _ownedRecord(record).SetValue(true);
+        }
         _world.Services.Find<ApplicationGameEvents>()?.IAPPurchasedGameEvent.Raise(new IAPPurchaseData(product.Item.SKU, product.Revenue));
         Log.Info($"{product.Item.SKU} bought", LOG_AREA);
         return true;
