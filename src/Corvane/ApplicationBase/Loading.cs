@@ -27,22 +27,23 @@ public sealed class Loading : Component
 
     private float _progress;
 
-    // The screen's own parts, made by Create.
-    private LoadingProgressBar _bar = null!;
-    private CanvasGroup _canvasGroup = null!;
-    private Text _versionText = null!;
-    private GameObject _logosContainer = null!;
+    // The screen's own parts: Create builds them under the screen's canvas, so they come and go with it.
+    private sealed record Parts(LoadingProgressBar Bar, CanvasGroup Fade, Text Version, GameObject Logos);
+
+    private Parts? _parts;
+
+    private Parts Built => _parts ?? throw new InvalidOperationException("The loading screen is built by Loading.Create.");
 
     /// <summary>The bar and its percentage.</summary>
-    public LoadingProgressBar LoadingBarImage => _bar;
+    public LoadingProgressBar LoadingBarImage => Built.Bar;
 
     /// <summary>Fades the whole screen.</summary>
-    public CanvasGroup CanvasGroup => _canvasGroup;
+    public CanvasGroup CanvasGroup => Built.Fade;
 
-    public Text VersionText => _versionText;
+    public Text VersionText => Built.Version;
 
     /// <summary>The game's name and the grains over it.</summary>
-    public GameObject LogosContainer => _logosContainer;
+    public GameObject LogosContainer => Built.Logos;
 
     /// <summary>Progress of the scene being loaded, 0..1.</summary>
     public float SceneProgress { get; set; }
@@ -63,7 +64,7 @@ public sealed class Loading : Component
         canvas.SortingOrder = SORTING_ORDER;
         world.Scenes.DontDestroyOnLoad(canvas.GameObject);
         var loading = canvas.GameObject.AddComponent<Loading>();
-        loading._canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
+        var fade = canvas.GameObject.AddComponent<CanvasGroup>();
         var root = canvas.Transform;
 
         var background = AddImage(world, "Background", root, look.Background);
@@ -95,10 +96,8 @@ public sealed class Loading : Component
         version.Style = FontStyle.Regular;
         version.RectTransform.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(0f, 40f));
 
-        loading._bar = new LoadingProgressBar(fill, percent);
-        loading._versionText = version;
-        loading._logosContainer = logos;
-        loading._bar.SetFillAmount(0f);
+        loading._parts = new Parts(new LoadingProgressBar(fill, percent), fade, version, logos);
+        loading.LoadingBarImage.SetFillAmount(0f);
         return loading;
     }
 
@@ -120,7 +119,7 @@ public sealed class Loading : Component
             {
                 _progress = 1f;
             }
-            _bar.SetFillAmount(_progress);
+            LoadingBarImage.SetFillAmount(_progress);
         }
         if (_progress == 1f)
         {
@@ -130,21 +129,21 @@ public sealed class Loading : Component
 
     private void Show()
     {
-        _canvasGroup.Alpha = 1f;
+        CanvasGroup.Alpha = 1f;
         _progress = 0f;
-        _bar.SetFillAmount(0f);
+        LoadingBarImage.SetFillAmount(0f);
         GameObject.SetActive(true);
         World.Events.Raise(new LoadingStartedEvent());
-        _logosContainer.SetActive(true);
+        LogosContainer.SetActive(true);
     }
 
     private void Hide()
     {
-        _canvasGroup.Alpha -= FADE_STEP;
-        _bar.SetFillAmount(1f);
-        if (_canvasGroup.Alpha <= 0f)
+        CanvasGroup.Alpha -= FADE_STEP;
+        LoadingBarImage.SetFillAmount(1f);
+        if (CanvasGroup.Alpha <= 0f)
         {
-            _logosContainer.SetActive(false);
+            LogosContainer.SetActive(false);
             GameObject.SetActive(false);
             World.Events.Raise(new LoadingCompletedEvent());
         }

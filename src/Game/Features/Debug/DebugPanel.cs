@@ -17,11 +17,9 @@ public sealed class DebugPanel : Component
 
     private int _levelToJumpTo = 1;
 
-    [Resolved]
-    private DebugOverlay Overlay { get; set; } = null!;
+    private DebugOverlay Overlay => World.Services.Get<DebugOverlay>();
 
-    [Resolved]
-    private DebugActions Actions { get; set; } = null!;
+    private DebugActions Actions => World.Services.Get<DebugActions>();
 
     /// <summary>Builds the panel, kept across scene loads; it opens at once with <paramref name="open"/>.</summary>
     public static DebugPanel Create(World world, bool open)
